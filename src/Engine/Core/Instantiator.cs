@@ -134,7 +134,7 @@ internal static class Instantiator
             }
             return list;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        if (type.Assembly != typeof(object).Assembly && type.IsDefined(typeof(SerializableAttribute), inherit: false))
         {
             var copy = Activator.CreateInstance(type, nonPublic: true)!;
             CopyFields(value, copy, map);

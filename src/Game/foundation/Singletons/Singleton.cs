@@ -13,6 +13,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>Whether a live instance exists in the current world.</summary>
     protected static bool HasInstance => IsLive(_instance);
 
+    /// <summary>
+    /// The live instance, or null when it was destroyed or belongs to another world, so a facade
+    /// called without a manager fails at once instead of feeding a dead one.
+    /// </summary>
+    protected static T? LiveInstance => IsLive(_instance) ? _instance : null;
+
     private static bool IsLive(T? instance) =>
         instance is not null && !instance.IsDestroyed && instance.GameObject.World == World.CurrentOrNull;
 

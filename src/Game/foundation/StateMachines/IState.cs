@@ -1,0 +1,8 @@
+namespace QuorGames;
+
+public interface IState
+{
+    void Enter();
+    void Exit();
+    void Tick();
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace QuorGames;
+
+// The concrete kinds designers create; each only fixes the value type.
+
+public class BoolAsset : ValueAsset<bool>
+{
+}
+
+public class IntAsset : ValueAsset<int>
+{
+}
+
+public class FloatAsset : ValueAsset<float>
+{
+}
+
+public class StringAsset : ValueAsset<string>
+{
+}
+
+public class Vector2Asset : ValueAsset<Vector2>
+{
+}
+
+public class Vector3Asset : ValueAsset<Vector3>
+{
+}

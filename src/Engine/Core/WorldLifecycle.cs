@@ -27,14 +27,14 @@ internal sealed class WorldLifecycle
         var go = c.GameObject;
         if (!go.IsLive || !go.ActiveInHierarchy) return;
         Awake(c);
-        if (c.Enabled && !c.IsDestroyPending && go.ActiveInHierarchy) Enable(c);
+        if (c.Enabled && !c.IsDestroyPending && !go.IsDestroyPending && go.ActiveInHierarchy) Enable(c);
     }
 
     public void OnComponentEnabledChanged(Component c)
     {
         var go = c.GameObject;
         if (!go.IsLive || !go.ActiveInHierarchy || !c.Awoken) return;
-        if (c.Enabled && !c.EnabledCalled) Enable(c);
+        if (c.Enabled && !c.EnabledCalled && !go.IsDestroyPending && !c.IsDestroyPending) Enable(c);
         else if (!c.Enabled && c.EnabledCalled) Disable(c);
     }
 
@@ -79,7 +79,8 @@ internal sealed class WorldLifecycle
         for (int i = start; i < end; i++)
         {
             var c = _batch[i];
-            if (c.Enabled && !c.EnabledCalled && c.Awoken && !c.IsDestroyed && !c.IsDestroyPending && c.GameObject.ActiveInHierarchy) Enable(c);
+            if (c.Enabled && !c.EnabledCalled && c.Awoken && !c.IsDestroyed && !c.IsDestroyPending
+                && !c.GameObject.IsDestroyPending && c.GameObject.ActiveInHierarchy) Enable(c);
         }
         _batch.RemoveRange(start, end - start);
     }

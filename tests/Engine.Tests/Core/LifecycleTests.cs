@@ -212,4 +212,23 @@ public class LifecycleTests
         public int Steps;
         protected internal override void FixedUpdate() => Steps++;
     }
+
+    [Fact]
+    public void An_object_destroyed_during_its_own_creation_gets_no_enabled_call()
+    {
+        var world = TestWorld.Create();
+        var journal = new List<string>();
+        var go = new GameObject("dup");
+        go.SetActive(false);
+        go.AddComponent<SelfDestroyer>();
+        go.AddRecorder(journal, "r");
+        go.SetActive(true);
+        world.Step(0.001f);
+        Assert.Equal("r:Awake r:OnDestroy", Calls(journal));
+    }
+
+    private sealed class SelfDestroyer : Component
+    {
+        protected internal override void Awake() => Destroy(GameObject);
+    }
 }

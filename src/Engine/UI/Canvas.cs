@@ -35,6 +35,8 @@ public sealed class Canvas : UIBehaviour
     private Vector3 _worldOffset;
     private float _panelScale = 1;
 
+    private IScreenProjector? _projector;
+
     [NonSerialized] private UIModule? _module;
     [NonSerialized] internal int RegistrationSequence;
     [NonSerialized] internal float Depth;
@@ -51,6 +53,9 @@ public sealed class Canvas : UIBehaviour
 
     /// <summary>World canvas: offset from the object's position of the point the panel follows.</summary>
     public Vector3 WorldOffset { get => _worldOffset; set => _worldOffset = value; }
+
+    /// <summary>World canvas: the camera that places it; none uses the UI's <see cref="UIModule.Projector"/>.</summary>
+    public IScreenProjector? Projector { get => _projector; set => _projector = value; }
 
     /// <summary>World canvas: extra scale on top of the screen scale.</summary>
     public float PanelScale { get => _panelScale; set => _panelScale = MathF.Max(0, value); }

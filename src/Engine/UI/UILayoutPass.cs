@@ -44,7 +44,8 @@ internal sealed class UILayoutPass
             if (!canvas.IsActiveAndEnabled || !canvas.IsRoot) continue;
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
-                if (projector is null || !projector.TryProject(canvas.Transform.Position + canvas.WorldOffset, out var at, out var depth)) continue;
+                var camera = canvas.Projector ?? projector;
+                if (camera is null || !camera.TryProject(canvas.Transform.Position + canvas.WorldOffset, out var at, out var depth)) continue;
                 canvas.Depth = depth;
                 canvas.Rect.ScreenRect = PanelBox(canvas, at);
             }

@@ -8,9 +8,11 @@ public class WorldCanvasTests
     /// <summary>Looks down +Z from the origin: x and y map straight to pixels around (500, 500); z is depth.</summary>
     private sealed class FlatProjector : IScreenProjector
     {
+        public float Shift;
+
         public bool TryProject(Vector3 world, out Vector2 screen, out float depth)
         {
-            screen = new Vector2(500 + world.X * 10, 500 - world.Y * 10);
+            screen = new Vector2(500 + Shift + world.X * 10, 500 - world.Y * 10);
             depth = world.Z;
             return world.Z > 0;
         }
@@ -60,6 +62,12 @@ public class WorldCanvasTests
         f.UI.BuildDrawList();
         Assert.False(panel.IsVisible);
         Assert.False(f.UI.IsPointerOverUI(new Vector2(500, 500)));
+
+        // A canvas's own camera wins over the UI's.
+        panel.Transform.Position = new Vector3(0, 0, 5);
+        panel.Projector = new FlatProjector { Shift = 100 };
+        f.UI.UpdateLayout();
+        Assert.Equal(new ScreenRect(550, 480, 100, 40), panel.PixelRect);
     }
 
     [Fact]

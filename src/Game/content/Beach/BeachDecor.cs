@@ -37,7 +37,7 @@ internal static class BeachDecor
         PalmTree.Build(root, new Vector3(-4.1f, 0f, 9.2f), 110f, 4.8f, 4f);
         PalmTree.Build(root, new Vector3(4.9f, 0f, 8.6f), 60f, 5.2f, 3.5f);
         PalmTree.Build(root, new Vector3(-3.3f, 0f, 2.4f), 160f, 4.2f, 4.5f);
-        PalmTree.Build(root, new Vector3(3.2f, 0f, -2.6f), -20f, 4.4f, 4.5f);
+        PalmTree.Build(root, new Vector3(3.6f, 0f, -3.6f), -20f, 4.4f, 4.5f);
         PalmTree.Build(root, new Vector3(-7.5f, 0f, 12f), 120f, 5.0f, 3f);
         PalmTree.Build(root, new Vector3(8.5f, 0f, 12.5f), 60f, 4.8f, 4f);
     }
@@ -61,7 +61,7 @@ internal static class BeachDecor
     private static void BuildProps(Transform root)
     {
         BeachUmbrella.Build(root, new Vector3(-1.9f, 0f, -2.4f), BeachPalette.Coral, BeachPalette.Sunny);
-        BeachUmbrella.Build(root, new Vector3(5.6f, 0f, 2.4f), BeachPalette.Teal, BeachPalette.White);
+        BeachUmbrella.Build(root, new Vector3(3.5f, 0f, -1.0f), BeachPalette.Teal, BeachPalette.White);
         ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-5.2f, 0f, 10.6f), new Vector3(1.8f, 1.1f, 1.4f), new Vector3(0f, 30f, 8f));
         ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-4.1f, -0.1f, 11.4f), new Vector3(1.1f, 0.7f, 0.9f), new Vector3(0f, 70f, 0f));
         ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(6f, -0.15f, 11.5f), new Vector3(1.4f, 0.9f, 1.2f), new Vector3(0f, 10f, -6f));

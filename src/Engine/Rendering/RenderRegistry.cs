@@ -18,27 +18,25 @@ public sealed class RenderRegistry : WorldModule
     public ReadOnlySpan<ScreenLabel> Labels => _labels.Items;
 
     /// <summary>The enabled camera with the highest depth (the earliest enabled wins a tie), or none.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            Camera? best = null;
-            foreach (var c in _cameras.Items)
-                if (best is null || c.Depth > best.Depth || (c.Depth == best.Depth && c.EnabledOrder < best.EnabledOrder)) best = c;
-            return best;
-        }
-    }
+    public Camera? MainCamera => Highest(_cameras.Items, static c => c.Depth);
 
     /// <summary>The brightest enabled directional light (the earliest enabled wins a tie), or none.</summary>
-    public DirectionalLight? MainLight
+    public DirectionalLight? MainLight => Highest(_lights.Items, static l => l.Intensity);
+
+    private static T? Highest<T>(ReadOnlySpan<T> items, Func<T, float> rank) where T : RenderComponent
     {
-        get
+        T? best = null;
+        float bestRank = 0f;
+        foreach (var item in items)
         {
-            DirectionalLight? best = null;
-            foreach (var l in _lights.Items)
-                if (best is null || l.Intensity > best.Intensity || (l.Intensity == best.Intensity && l.EnabledOrder < best.EnabledOrder)) best = l;
-            return best;
+            float r = rank(item);
+            if (best is null || r > bestRank || (r == bestRank && item.EnabledOrder < best.EnabledOrder))
+            {
+                best = item;
+                bestRank = r;
+            }
         }
+        return best;
     }
 
     private long _enableCounter;

@@ -55,6 +55,7 @@ public static class Program
         var report = options.Headless
             ? HeadlessRunner.Run(world, limit, stop)
             : WindowRunner.Run(world, limit, options.Screenshot, quiet: options.ReportToStandardOutput, stderr);
+        if (report is null) return FailureExitCode;
 
         if (options.Report is not null)
         {

@@ -13,13 +13,19 @@ internal static class WindowRunner
     public const int DefaultFrameRate = 60;
     public const string Title = "Shoreline";
 
+    public const string NoWindowMessage = "no window could be opened (is there a display?); --headless runs without one";
+
     /// <param name="quiet">Keep Raylib's own log off standard output (it carries the report).</param>
-    /// <param name="problems">Where failures that do not stop the run are told (the screenshot).</param>
-    public static RunReport Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
+    /// <param name="problems">Where a failure to open the window is told.</param>
+    /// <returns>The report, or none when no window could be opened.</returns>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
     {
-        Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!OpenWindow(quiet))
+        {
+            problems.WriteLine($"Shoreline: {NoWindowMessage}");
+            world.Shutdown();
+            return null;
+        }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
         var renderer = new FrameRenderer();
         var pause = new PauseGate(world);
@@ -59,11 +65,7 @@ internal static class WindowRunner
             renderer.Draw(world, pause.PausedByPlayer);
             var error = ScreenCapture.SavePng(screenshot);
             Raylib.EndDrawing();
-            if (error is not null)
-            {
-                problems.WriteLine(error);
-                world.Logger.Error(error);
-            }
+            if (error is not null) world.Logger.Error(error); // counted in the report, shown on standard error
         }
 
         pause.Close();
@@ -71,5 +73,18 @@ internal static class WindowRunner
         renderer.Dispose();
         Raylib.CloseWindow();
         return GameSession.Report(world, stats, simSeconds, wallSeconds);
+    }
+
+    private static bool OpenWindow(bool quiet)
+    {
+        // Raylib's native side crashes rather than fail when there is no display server to talk to.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return false;
+        Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        return Raylib.IsWindowReady();
     }
 }

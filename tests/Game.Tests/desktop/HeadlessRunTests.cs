@@ -118,3 +118,30 @@ public class HeadlessRunTests
         Assert.Equal(0, report.Frames);
     }
 }
+
+public class WindowlessMachineTests
+{
+    [Fact]
+    public void Asking_for_a_window_without_a_display_fails_with_a_hint()
+    {
+        var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            using var data = new TempFolder();
+            var stderr = new StringWriter();
+
+            int code = Program.Run(["--frames", "1", "--data-dir", data.Path], TextWriter.Null, stderr);
+
+            Assert.Equal(1, code);
+            Assert.Contains("--headless", stderr.ToString());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Shoreline.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public int? Frames { get; init; }
+    public bool Autoplay { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int? Level { get; init; }
+
+    /// <summary>Report file, or "-" for standard output.</summary>
+    public string? Report { get; init; }
+
+    public string? Screenshot { get; init; }
+    public bool ShowHelp { get; init; }
+
+    public const string StandardOutput = "-";
+
+    public bool ReportToStandardOutput => Report == StandardOutput;
+}

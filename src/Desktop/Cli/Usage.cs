@@ -1,0 +1,20 @@
+namespace Shoreline.Desktop.Cli;
+
+internal static class Usage
+{
+    public const int BadArgumentsExitCode = 2;
+
+    public const string Text = """
+        usage: Shoreline.Desktop [options]
+          --headless          no window; step the world at a fixed 1/60 s as fast as it can
+          --seconds S         stop after S simulated seconds
+          --frames N          stop after N frames
+          --autoplay          a bot plays (not available yet)
+          --data-dir DIR      where save files, preferences and logs live (default: the user's data folder)
+          --seed N            seed the shared random generator
+          --level N           enter level N at start (not available yet)
+          --report FILE       at exit write a JSON report (- for standard output)
+          --screenshot FILE   with a window: save a PNG of the last frame before exit
+          --help              show this text
+        """;
+}

@@ -1,0 +1,54 @@
+using Raylib_cs;
+using Shoreline.Engine;
+
+namespace Shoreline.Desktop.Rendering;
+
+/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera, then the 2D overlay.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly ShapeMeshes _meshes;
+    private readonly LightingShader _shader;
+    private readonly SceneRenderer _scene;
+    private readonly TextPainter _text;
+    private readonly OverlayPass _overlay;
+    private readonly PauseScreen _pause;
+
+    /// <summary>Needs an open window: loads the shader, meshes and font.</summary>
+    public FrameRenderer()
+    {
+        _meshes = new ShapeMeshes();
+        _shader = new LightingShader();
+        _scene = new SceneRenderer(_meshes, _shader);
+        _text = new TextPainter();
+        _overlay = new OverlayPass(_text);
+        _pause = new PauseScreen(_text);
+    }
+
+    public string? FontPath => _text.FontPath;
+
+    public void Draw(World world, bool pausedByPlayer)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        var registry = world.GetModule<RenderRegistry>();
+        var camera = registry.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            SkyBackdrop.Draw(camera, width, height);
+            _scene.Draw(registry, camera, (float)world.Time.Time);
+        }
+        _overlay.Draw(registry.Labels, width, height);
+        if (pausedByPlayer) _pause.Draw(width, height);
+    }
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+}

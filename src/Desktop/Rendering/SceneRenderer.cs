@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+using Shoreline.Engine;
+using EngineCamera = Shoreline.Engine.Camera;
+
+namespace Shoreline.Desktop.Rendering;
+
+/// <summary>The 3D pass: every visible renderer through the lighting shader from the main camera, then blob shadows.</summary>
+internal sealed class SceneRenderer
+{
+    // Light bounced up from warm sand, for the hemisphere's lower half.
+    private static readonly Vector3 GroundBounce = new(0.95f, 0.85f, 0.68f);
+    private static readonly Vector3 FallbackLight = Vector3.Normalize(new Vector3(0.3f, -0.8f, 0.5f));
+
+    private readonly ShapeMeshes _meshes;
+    private readonly LightingShader _shader;
+    private readonly BlobShadows _shadows;
+
+    public SceneRenderer(ShapeMeshes meshes, LightingShader shader)
+    {
+        _meshes = meshes;
+        _shader = shader;
+        _shadows = new BlobShadows(meshes, shader);
+    }
+
+    public void Draw(RenderRegistry registry, EngineCamera camera, float time)
+    {
+        var light = registry.MainLight;
+        var lightDirection = light?.Direction ?? FallbackLight;
+        var view = camera.Transform;
+        var eye = RaylibSpace.Point(view.Position);
+        var rlCamera = new Camera3D(eye, eye + RaylibSpace.Point(view.Forward), RaylibSpace.Point(view.Up), camera.FieldOfView, CameraProjection.Perspective);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(rlCamera);
+        _shader.SetFrame(new SceneLighting(
+            LightDirection: RaylibSpace.Point(lightDirection),
+            LightColor: light is null ? Vector3.One : RaylibSpace.Rgb(light.Color) * light.Intensity,
+            Ambient: light is null ? new Vector3(0.5f) : RaylibSpace.Rgb(light.Ambient),
+            SkyColor: RaylibSpace.Rgb(camera.BackgroundColor),
+            GroundColor: GroundBounce,
+            ViewPosition: eye,
+            FogColor: RaylibSpace.Rgb(SkyBackdrop.Horizon(camera.BackgroundColor)),
+            FogRange: new Vector2(camera.FarClip * 0.08f, camera.FarClip * 0.45f),
+            Time: time));
+
+        foreach (var r in registry.Renderers)
+        {
+            if (!r.Visible || !_meshes.TryGet(r, out var mesh, out _)) continue;
+            _shader.SetSurface(r.Color.ToVector4(), r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode);
+            Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+        }
+        _shadows.Draw(registry.Renderers, lightDirection);
+        Raylib.EndMode3D();
+    }
+}

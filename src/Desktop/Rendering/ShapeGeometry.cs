@@ -1,0 +1,163 @@
+using System.Numerics;
+using Shoreline.Engine;
+
+namespace Shoreline.Desktop.Rendering;
+
+/// <summary>
+/// Low-poly geometry of each primitive in the engine's space, sized as <see cref="PrimitiveShape"/>
+/// describes: centred, filling the unit cube (the capsule is 2 tall).
+/// </summary>
+internal static class ShapeGeometry
+{
+    public const int Segments = 16;
+    public const int SphereRings = 10;
+    public const int CapsuleRings = 8;
+
+    public static MeshData Build(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Box => Box(),
+        PrimitiveShape.Sphere => Sphere(),
+        PrimitiveShape.Cylinder => Cylinder(),
+        PrimitiveShape.Capsule => Capsule(),
+        PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Plane => Plane(1),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A built mesh has its own geometry."),
+    };
+
+    public static MeshData Box()
+    {
+        var m = new MeshData();
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            // Two unit directions across the face.
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = n * 0.5f;
+            int a = m.AddVertex(c - u * 0.5f - v * 0.5f, n, new Vector2(0, 0));
+            int b = m.AddVertex(c + u * 0.5f - v * 0.5f, n, new Vector2(1, 0));
+            int d = m.AddVertex(c + u * 0.5f + v * 0.5f, n, new Vector2(1, 1));
+            int e = m.AddVertex(c - u * 0.5f + v * 0.5f, n, new Vector2(0, 1));
+            m.AddQuad(a, b, d, e);
+        }
+        return m;
+    }
+
+    public static MeshData Sphere() => RoundBody(SphereRings, halfLength: 0f);
+
+    /// <summary>Two hemispheres of radius 0.5 joined by a straight part from y -0.5 to 0.5.</summary>
+    public static MeshData Capsule() => RoundBody(CapsuleRings, halfLength: 0.5f);
+
+    /// <summary>A latitude/longitude sphere of radius 0.5, split at its equator by <paramref name="halfLength"/> each way.</summary>
+    private static MeshData RoundBody(int rings, float halfLength)
+    {
+        var m = new MeshData();
+        var rows = new List<(float Phi, float Shift)>();
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = MathF.PI * r / rings;
+            bool top = r * 2 <= rings;
+            if (halfLength > 0 && r * 2 == rings)
+            {
+                rows.Add((phi, halfLength));
+                rows.Add((phi, -halfLength));
+                continue;
+            }
+            rows.Add((phi, top ? halfLength : -halfLength));
+        }
+        int perRow = Segments + 1;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var (phi, shift) = rows[r];
+            for (int s = 0; s <= Segments; s++)
+            {
+                float theta = MathF.Tau * s / Segments;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                m.AddVertex(n * 0.5f + new Vector3(0, shift, 0), n, new Vector2((float)s / Segments, (float)r / (rows.Count - 1)));
+            }
+        }
+        for (int r = 0; r < rows.Count - 1; r++)
+        {
+            for (int s = 0; s < Segments; s++)
+            {
+                int a = r * perRow + s, b = a + 1, c = a + perRow + 1, d = a + perRow;
+                if (r > 0) m.AddTriangle(a, b, c);
+                if (r < rows.Count - 2) m.AddTriangle(a, c, d);
+            }
+        }
+        return m;
+    }
+
+    public static MeshData Cylinder()
+    {
+        var m = new MeshData();
+        for (int s = 0; s < Segments; s++)
+        {
+            var (p0, p1) = (RingPoint(s), RingPoint(s + 1));
+            var n0 = Vector3.Normalize(p0);
+            var n1 = Vector3.Normalize(p1);
+            int a = m.AddVertex(p0 + new Vector3(0, -0.5f, 0), n0);
+            int b = m.AddVertex(p1 + new Vector3(0, -0.5f, 0), n1);
+            int c = m.AddVertex(p1 + new Vector3(0, 0.5f, 0), n1);
+            int d = m.AddVertex(p0 + new Vector3(0, 0.5f, 0), n0);
+            m.AddQuad(a, b, c, d);
+        }
+        Cap(m, 0.5f, Vector3.UnitY);
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    public static MeshData Cone()
+    {
+        var m = new MeshData();
+        var tip = new Vector3(0, 0.5f, 0);
+        for (int s = 0; s < Segments; s++)
+        {
+            var p0 = RingPoint(s) + new Vector3(0, -0.5f, 0);
+            var p1 = RingPoint(s + 1) + new Vector3(0, -0.5f, 0);
+            var mid = Vector3.Normalize(new Vector3(p0.X + p1.X, 0.5f, p0.Z + p1.Z));
+            int a = m.AddVertex(tip, mid);
+            int b = m.AddVertex(p0, mid);
+            int c = m.AddVertex(p1, mid);
+            m.AddTriangle(a, b, c);
+        }
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    /// <summary>A flat 1x1 square at y 0 facing up, cut into <paramref name="cells"/> x <paramref name="cells"/> squares.</summary>
+    public static MeshData Plane(int cells)
+    {
+        var m = new MeshData();
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+                m.AddVertex(new Vector3((float)x / cells - 0.5f, 0, (float)z / cells - 0.5f), Vector3.UnitY, new Vector2((float)x / cells, (float)z / cells));
+        int row = cells + 1;
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int a = z * row + x;
+                // Alternate the diagonal so a rippled surface has no visible grain.
+                if ((x + z) % 2 == 0) m.AddQuad(a, a + 1, a + row + 1, a + row);
+                else m.AddQuad(a + 1, a + row + 1, a + row, a);
+            }
+        return m;
+    }
+
+    private static Vector3 RingPoint(int s)
+    {
+        float a = MathF.Tau * (s % Segments) / Segments;
+        return new Vector3(MathF.Cos(a) * 0.5f, 0, MathF.Sin(a) * 0.5f);
+    }
+
+    private static void Cap(MeshData m, float y, Vector3 normal)
+    {
+        int centre = m.AddVertex(new Vector3(0, y, 0), normal);
+        for (int s = 0; s < Segments; s++)
+        {
+            int a = m.AddVertex(RingPoint(s) + new Vector3(0, y, 0), normal);
+            int b = m.AddVertex(RingPoint(s + 1) + new Vector3(0, y, 0), normal);
+            m.AddTriangle(centre, a, b);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Shoreline.Desktop.Cli;
+using Shoreline.Engine;
+
+namespace Shoreline.Desktop.Running;
+
+/// <summary>Sets up the world a run plays: data folder, seed, log, the game's scenes and the start scene.</summary>
+internal static class GameSession
+{
+    public const string LogFileName = "shoreline.log";
+
+    public static World CreateWorld(Options options)
+    {
+        string dataDir = options.DataDir ?? DefaultDataDir();
+        var world = new World(new WorldOptions
+        {
+            DataPath = dataDir,
+            Seed = options.Seed,
+            LogToConsole = true,
+            LogFile = Path.Combine(Path.GetFullPath(dataDir), LogFileName),
+            Headless = options.Headless,
+        });
+        // Standard output may carry the report; only errors go to the console then (on standard error).
+        if (options.ReportToStandardOutput) world.Logger.ConsoleLevel = LogLevel.Error;
+        GameContent.RegisterScenes(world.Scenes);
+        world.Scenes.LoadSceneNow(0);
+        return world;
+    }
+
+    /// <summary>The user's data folder, e.g. ~/.local/share/Shoreline.</summary>
+    public static string DefaultDataDir()
+    {
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root)) root = AppContext.BaseDirectory;
+        return Path.Combine(root, "Shoreline");
+    }
+
+    /// <summary>The run's report, taken after the world has shut down so that its last errors count.</summary>
+    public static RunReport Report(World world, FrameStats stats, double simSeconds, double wallSeconds) => new(
+        Frames: stats.Count,
+        SimSeconds: Math.Round(simSeconds, 4),
+        WallSeconds: Math.Round(wallSeconds, 4),
+        Level: LevelNumber.Of(world.Scenes.ActiveScene.Name),
+        FrameMs: new FrameTimes(Math.Round(stats.MeanMs, 4), Math.Round(stats.PercentileMs(99), 4), Math.Round(stats.MaxMs, 4)),
+        AllocatedBytesPerFrame: Math.Round(stats.AllocatedBytesPerFrameSecondHalf, 2),
+        ErrorsLogged: world.Logger.ErrorCount);
+}

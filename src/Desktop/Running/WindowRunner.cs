@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shoreline.Desktop.Rendering;
+using Shoreline.Engine;
+
+namespace Shoreline.Desktop.Running;
+
+/// <summary>Plays in a resizable window: steps the world by real frame time and draws it.</summary>
+internal static class WindowRunner
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int DefaultFrameRate = 60;
+    public const string Title = "Shoreline";
+
+    public const string NoWindowMessage = "no window could be opened (is there a display?); --headless runs without one";
+
+    /// <param name="quiet">Keep Raylib's own log off standard output (it carries the report).</param>
+    /// <param name="problems">Where a failure to open the window is told.</param>
+    /// <returns>The report, or none when no window could be opened.</returns>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
+    {
+        if (!OpenWindow(quiet))
+        {
+            problems.WriteLine($"Shoreline: {NoWindowMessage}");
+            world.Shutdown();
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
+        var renderer = new FrameRenderer();
+        var pause = new PauseGate(world);
+        var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
+        int appliedRate = 0;
+        int frames = 0;
+        double simSeconds = 0;
+        long wallStart = Stopwatch.GetTimestamp();
+
+        while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested)
+        {
+            int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
+            if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
+            pause.Update(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+
+            bool step = !pause.Paused;
+            if (step)
+            {
+                stats.BeginFrame();
+                float dt = Raylib.GetFrameTime();
+                if (dt <= 0f) dt = 1f / rate;
+                world.Step(dt);
+                frames++;
+                simSeconds += dt;
+            }
+            Raylib.BeginDrawing();
+            renderer.Draw(world, pause.PausedByPlayer);
+            if (step) stats.EndFrame();
+            Raylib.EndDrawing();
+        }
+        double wallSeconds = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+
+        if (screenshot is not null)
+        {
+            // The last frame again, captured before it is presented.
+            Raylib.BeginDrawing();
+            renderer.Draw(world, pause.PausedByPlayer);
+            var error = ScreenCapture.SavePng(screenshot);
+            Raylib.EndDrawing();
+            if (error is not null) world.Logger.Error(error); // counted in the report, shown on standard error
+        }
+
+        pause.Close();
+        world.Shutdown();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        return GameSession.Report(world, stats, simSeconds, wallSeconds);
+    }
+
+    private static bool OpenWindow(bool quiet)
+    {
+        // Raylib's native side crashes rather than fail when there is no display server to talk to.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return false;
+        Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        return Raylib.IsWindowReady();
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Shoreline.Engine;
+
+/// <summary>A little sand castle: a keep between four towers with cone tops and a flag.</summary>
+internal static class SandCastle
+{
+    public static Transform Build(Transform? parent, Vector3 position, float yawDegrees)
+    {
+        var root = ShapeKit.Group(parent, "Sand Castle", position, yawDegrees);
+        root.LocalScale = new Vector3(0.7f); // uniform, so the parts keep their shapes
+        ShapeKit.Shape(root, "Keep", PrimitiveShape.Box, BeachPalette.WetSand, new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i % 2 == 0 ? -1f : 1f) * 0.5f;
+            float z = (i < 2 ? -1f : 1f) * 0.5f;
+            ShapeKit.Shape(root, "Tower", PrimitiveShape.Cylinder, BeachPalette.WetSand, new Vector3(x, 0.4f, z), new Vector3(0.4f, 0.8f, 0.4f), castShadows: false);
+            ShapeKit.Shape(root, "Tower Top", PrimitiveShape.Cone, BeachPalette.Sand, new Vector3(x, 0.98f, z), new Vector3(0.46f, 0.36f, 0.46f), castShadows: false);
+        }
+        ShapeKit.Shape(root, "Flag Pole", PrimitiveShape.Cylinder, BeachPalette.White, new Vector3(0f, 0.9f, 0f), new Vector3(0.03f, 0.6f, 0.03f), castShadows: false);
+        ShapeKit.Shape(root, "Flag", PrimitiveShape.Box, BeachPalette.Coral, new Vector3(0.12f, 1.1f, 0f), new Vector3(0.22f, 0.14f, 0.02f), castShadows: false);
+        return root;
+    }
+}

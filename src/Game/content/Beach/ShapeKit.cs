@@ -1,0 +1,41 @@
+using System.Numerics;
+using Shoreline.Engine;
+
+/// <summary>The building blocks of decor: empty groups and coloured primitive shapes placed under them.</summary>
+internal static class ShapeKit
+{
+    /// <summary>An empty object that places its children; its scale stays 1 so children keep their proportions.</summary>
+    public static Transform Group(Transform? parent, string name, Vector3 position, float yawDegrees = 0f)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>A primitive of the given size (world units) and Euler rotation (degrees) under <paramref name="parent"/>.</summary>
+    public static MeshRenderer Shape(Transform? parent, string name, PrimitiveShape shape, Color color,
+        Vector3 position, Vector3 size, Vector3 euler = default, bool castShadows = true)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = euler;
+        go.Transform.LocalScale = size;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        renderer.CastShadows = castShadows;
+        return renderer;
+    }
+
+    /// <summary>A built mesh under <paramref name="parent"/>.</summary>
+    public static MeshRenderer Mesh(Transform? parent, string name, Mesh mesh, Color color,
+        Vector3 position, Vector3 size, Vector3 euler = default, bool castShadows = true)
+    {
+        var renderer = Shape(parent, name, PrimitiveShape.Mesh, color, position, size, euler, castShadows);
+        renderer.Mesh = mesh;
+        return renderer;
+    }
+}

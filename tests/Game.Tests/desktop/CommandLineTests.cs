@@ -1,0 +1,70 @@
+using Shoreline.Desktop;
+using Shoreline.Desktop.Cli;
+
+namespace Shoreline.Game.Tests.Desktop;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], Options> GoodArguments => new()
+    {
+        { [], new Options() },
+        { ["--headless", "--frames", "600"], new Options { Headless = true, Frames = 600 } },
+        { ["--seconds", "2.5", "--seed", "-7"], new Options { Seconds = 2.5, Seed = -7 } },
+        { ["--data-dir", "/tmp/a b", "--report", "-"], new Options { DataDir = "/tmp/a b", Report = "-" } },
+        { ["--report", "out.json", "--screenshot", "shot.PNG"], new Options { Report = "out.json", Screenshot = "shot.PNG" } },
+        { ["--autoplay", "--level", "3"], new Options { Autoplay = true, Level = 3 } },
+        { ["--frames", "5", "--frames", "9"], new Options { Frames = 9 } },
+        { ["--help"], new Options { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodArguments))]
+    public void Good_arguments_give_their_options(string[] args, Options expected)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames")]
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames")]
+    [InlineData(new[] { "--seconds", "-1" }, "--seconds")]
+    [InlineData(new[] { "--seconds", "NaN" }, "--seconds")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed")]
+    [InlineData(new[] { "--level", "0" }, "--level")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir")]
+    [InlineData(new[] { "--report", "--headless" }, "--report")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot")]
+    [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot")]
+    [InlineData(new[] { "--fast" }, "--fast")]
+    [InlineData(new[] { "level1" }, "level1")]
+    public void Bad_arguments_name_the_option_and_exit_with_2(string[] args, string option)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        int code = Program.Run(args, stdout, stderr);
+
+        Assert.Equal(2, code);
+        var lines = stderr.ToString().Split('\n');
+        Assert.Contains(option, lines[0]);
+        Assert.Contains("usage:", lines[1]);
+        Assert.Equal("", stdout.ToString());
+    }
+
+    [Fact]
+    public void Options_not_built_yet_are_accepted_and_say_so()
+    {
+        var stderr = new StringWriter();
+        using var data = new TempFolder();
+
+        int code = Program.Run(["--headless", "--frames", "1", "--autoplay", "--level", "2", "--data-dir", data.Path], TextWriter.Null, stderr);
+
+        Assert.Equal(0, code);
+        Assert.Contains("--autoplay: not available yet", stderr.ToString());
+        Assert.Contains("--level: not available yet", stderr.ToString());
+    }
+}

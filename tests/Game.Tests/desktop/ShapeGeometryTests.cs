@@ -1,0 +1,93 @@
+using System.Numerics;
+using Shoreline.Desktop.Rendering;
+using Shoreline.Engine;
+
+namespace Shoreline.Game.Tests.Desktop;
+
+public class ShapeGeometryTests
+{
+    public static TheoryData<PrimitiveShape> Primitives => new()
+    {
+        PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Cone, PrimitiveShape.Plane,
+    };
+
+    /// <summary>Counts triangles whose front, cross(b - a, c - a), faces towards <paramref name="centre"/>.</summary>
+    private static int InsideOut(MeshData m, Vector3 centre)
+    {
+        int bad = 0;
+        for (int t = 0; t < m.Indices.Count; t += 3)
+        {
+            var a = m.Positions[m.Indices[t]];
+            var b = m.Positions[m.Indices[t + 1]];
+            var c = m.Positions[m.Indices[t + 2]];
+            var front = Vector3.Cross(b - a, c - a);
+            if (front.LengthSquared() < 1e-12f) continue;
+            var outward = (a + b + c) / 3f - centre;
+            if (Vector3.Dot(front, outward) <= 0) bad++;
+        }
+        return bad;
+    }
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Every_primitive_faces_outwards_in_the_engine_and_after_mirroring(PrimitiveShape shape)
+    {
+        var m = ShapeGeometry.Build(shape);
+        // The plane's front is its top: seen from below, every part of it is outside.
+        var centre = shape == PrimitiveShape.Plane ? -Vector3.UnitY : Vector3.Zero;
+
+        Assert.True(m.TriangleCount > 0);
+        Assert.Equal(0, InsideOut(m, centre));
+        // In Raylib's right-handed space a counter-clockwise front has that same cross product.
+        Assert.Equal(0, InsideOut(m.Mirrored(), centre));
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Box, 0.5f, 0.5f)]
+    [InlineData(PrimitiveShape.Sphere, 0.5f, 0.5f)]
+    [InlineData(PrimitiveShape.Cylinder, 0.5f, 0.5f)]
+    [InlineData(PrimitiveShape.Capsule, 0.5f, 1f)]
+    [InlineData(PrimitiveShape.Cone, 0.5f, 0.5f)]
+    [InlineData(PrimitiveShape.Plane, 0.5f, 0f)]
+    public void Primitives_are_centred_and_unit_sized(PrimitiveShape shape, float halfWidth, float halfHeight)
+    {
+        var bounds = LocalBounds.Of(ShapeGeometry.Build(shape));
+
+        Assert.True(bounds.Centre.Length() < 1e-4f);
+        Assert.Equal(halfWidth, bounds.HalfSize.X, 3);
+        Assert.Equal(halfHeight, bounds.HalfSize.Y, 3);
+        Assert.Equal(halfWidth, bounds.HalfSize.Z, 3);
+    }
+
+    [Fact]
+    public void A_built_mesh_is_mirrored_with_its_winding_reversed()
+    {
+        // Clockwise seen from -Z: its front faces -Z.
+        var mesh = new Engine.Mesh([new(0, 0, 1), new(0, 1, 1), new(1, 0, 1)], [0, 1, 2], colors: [Engine.Color.Red, Engine.Color.Green, Engine.Color.Blue]);
+
+        var mirrored = MeshData.FromMesh(mesh).Mirrored();
+
+        Assert.Equal(new Vector3(0, 1, -1), mirrored.Positions[1]);
+        Assert.Equal([0, 2, 1], mirrored.Indices);
+        Assert.Equal(new Vector3(0, 0, 1), mirrored.Normals[0]);
+        Assert.Equal(Engine.Color.Green, mirrored.Colors![1]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, "whole triangles")]
+    [InlineData(new[] { 0, 1, 3 }, "outside")]
+    [InlineData(new[] { 0, 1, -1 }, "outside")]
+    public void A_mesh_with_bad_indices_is_refused(int[] indices, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => new Engine.Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], indices));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_mesh_without_normals_gets_its_front_normals()
+    {
+        var mesh = new Engine.Mesh([new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)], [0, 1, 2]);
+
+        Assert.Equal(-Vector3.UnitZ, mesh.Normals[0]);
+    }
+}

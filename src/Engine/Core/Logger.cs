@@ -72,7 +72,8 @@ public sealed class Logger
         }
         if (_console && level >= ConsoleLevel)
         {
-            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(Format(entry));
+            // Standard error only: standard output may carry a machine-read report.
+            Console.Error.WriteLine(Format(entry));
         }
         EntryWritten?.Invoke(entry);
     }

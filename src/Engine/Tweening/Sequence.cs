@@ -1,8 +1,9 @@
 namespace Shoreline.Engine.Tweening;
 
 /// <summary>
-/// A handle to a sequence: tweens and callbacks on one timeline. Build it right after creating it;
-/// a tween handed to a sequence belongs to it and is controlled through the sequence only.
+/// A handle to a sequence: tweens and callbacks on one timeline. Build it right after creating it,
+/// and set a tween's delay and loops before adding it (they fix the room it takes). A tween handed
+/// to a sequence belongs to it and is controlled through the sequence only.
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {

@@ -9,8 +9,7 @@ public class LifetimeTests
     private readonly Probe _p = new();
 
     private Tween To(Probe p, float end, float duration) =>
-        Tween.To(p, static x => x.Value, static (x, v) => x.Value = v, end, duration).SetEase(Ease.Linear)
-            .OnComplete(p.Log("complete")).OnKill(p.Log("kill"));
+        p.To(end, duration).OnComplete(p.Log("complete")).OnKill(p.Log("kill"));
 
     [Theory]
     [InlineData(false, 0.5f, new[] { "kill" })]

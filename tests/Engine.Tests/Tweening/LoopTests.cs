@@ -8,9 +8,6 @@ public class LoopTests
     private readonly World _world = TestWorld.Create();
     private readonly Probe _p = new();
 
-    private Tween To(float end, float duration) =>
-        Tween.To(_p, static x => x.Value, static (x, v) => x.Value = v, end, duration).SetEase(Ease.Linear);
-
     [Theory]
     // A 1 s tween of 0 -> 1 looped three times.
     [InlineData(LoopType.Restart, 0.25f, 0.25f)]
@@ -23,7 +20,7 @@ public class LoopTests
     [InlineData(LoopType.Yoyo, 3.5f, 1f)]
     public void Restart_loops_start_over_and_yoyo_loops_turn_round(LoopType type, float seconds, float expected)
     {
-        To(1f, 1f).SetLoops(3, type);
+        _p.To(1f, 1f).SetLoops(3, type);
         _world.StepSeconds(seconds);
         Assert.Equal(expected, _p.Value, 2);
     }
@@ -31,7 +28,7 @@ public class LoopTests
     [Fact]
     public void An_even_number_of_yoyo_loops_ends_at_the_start()
     {
-        var t = To(1f, 1f).SetLoops(2, LoopType.Yoyo).OnComplete(_p.Log("complete"));
+        var t = _p.To(1f, 1f).SetLoops(2, LoopType.Yoyo).OnComplete(_p.Log("complete"));
         _world.StepSeconds(2f);
         Assert.Equal(0f, _p.Value);
         Assert.Equal(["complete"], _p.Calls);
@@ -41,7 +38,7 @@ public class LoopTests
     [Fact]
     public void Endless_loops_never_complete_and_count_their_loops()
     {
-        var t = To(1f, 0.5f).SetLoops(-1, LoopType.Yoyo).OnComplete(_p.Log("complete"));
+        var t = _p.To(1f, 0.5f).SetLoops(-1, LoopType.Yoyo).OnComplete(_p.Log("complete"));
         _world.StepSeconds(10.25f);
         Assert.True(t.IsPlaying());
         Assert.Equal(20, t.CompletedLoops());
@@ -53,7 +50,7 @@ public class LoopTests
     [Fact]
     public void Completing_an_endless_tween_finishes_its_current_pass()
     {
-        var t = To(1f, 1f).SetLoops(-1, LoopType.Yoyo).OnComplete(_p.Log("complete"));
+        var t = _p.To(1f, 1f).SetLoops(-1, LoopType.Yoyo).OnComplete(_p.Log("complete"));
         _world.StepSeconds(1.25f);
         t.Complete();
         Assert.Equal(0f, _p.Value);

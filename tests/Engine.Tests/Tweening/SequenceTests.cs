@@ -8,9 +8,6 @@ public class SequenceTests
     private readonly World _world = TestWorld.Create();
     private readonly Probe _a = new(), _b = new(), _c = new(), _d = new();
 
-    private static Tween To(Probe p, float end, float duration) =>
-        Tween.To(p, static x => x.Value, static (x, v) => x.Value = v, end, duration).SetEase(Ease.Linear);
-
     [Fact]
     public void Append_join_insert_interval_and_callback_place_things_on_one_timeline()
     {
@@ -23,12 +20,12 @@ public class SequenceTests
         // c                       |==c==|    Append: 0 -> 1 over 0.5 s
         var fired = new List<float>();
         var s = Sequence.Create()
-            .Append(To(_a, 1f, 1f))
-            .Join(To(_b, 1f, 0.5f))
-            .Insert(0.5f, To(_d, 1f, 0.25f))
+            .Append(_a.To(1f, 1f))
+            .Join(_b.To(1f, 0.5f))
+            .Insert(0.5f, _d.To(1f, 0.25f))
             .AppendInterval(0.5f)
             .AppendCallback(() => fired.Add((float)_world.Time.Time))
-            .Append(To(_c, 1f, 0.5f));
+            .Append(_c.To(1f, 0.5f));
         Assert.Equal(2f, s.Duration(), 4);
 
         _world.StepSeconds(0.25f);
@@ -53,7 +50,7 @@ public class SequenceTests
         // time  0    1    2
         // a     |=a==|         0 -> 1
         // a'         |=a'=|    then on to 3
-        Sequence.Create().Append(To(_a, 1f, 1f)).Append(To(_a, 3f, 1f));
+        Sequence.Create().Append(_a.To(1f, 1f)).Append(_a.To(3f, 1f));
         _world.StepSeconds(1.5f);
         Assert.Equal(2f, _a.Value, 2);
         _world.StepSeconds(0.5f);
@@ -67,7 +64,7 @@ public class SequenceTests
         // delay |-----|
         // pre         |-----|
         // a                 |==a==|
-        Sequence.Create().Append(To(_a, 1f, 0.5f)).PrependInterval(0.5f).SetDelay(0.5f);
+        Sequence.Create().Append(_a.To(1f, 0.5f)).PrependInterval(0.5f).SetDelay(0.5f);
         _world.StepSeconds(1f);
         Assert.Equal(0f, _a.Value, 4);
         _world.StepSeconds(0.25f);
@@ -77,7 +74,7 @@ public class SequenceTests
     [Fact]
     public void A_sequence_ease_reshapes_the_time_of_its_children()
     {
-        Sequence.Create().Append(To(_a, 1f, 1f)).SetEase(Ease.InQuad);
+        Sequence.Create().Append(_a.To(1f, 1f)).SetEase(Ease.InQuad);
         _world.StepSeconds(0.5f);
         Assert.Equal(0.25f, _a.Value, 2);
     }
@@ -86,7 +83,7 @@ public class SequenceTests
     public void A_yoyo_sequence_plays_its_children_back_in_reverse_and_ends_at_the_start()
     {
         // loop 1 forwards:  a 0 -> 1 then a' 1 -> 3; loop 2 backwards: 3 -> 1 -> 0
-        var s = Sequence.Create().Append(To(_a, 1f, 1f)).Append(To(_a, 3f, 1f)).SetLoops(2, LoopType.Yoyo);
+        var s = Sequence.Create().Append(_a.To(1f, 1f)).Append(_a.To(3f, 1f)).SetLoops(2, LoopType.Yoyo);
         _world.StepSeconds(2.5f);
         Assert.Equal(2f, _a.Value, 2);
         _world.StepSeconds(1f);
@@ -100,7 +97,7 @@ public class SequenceTests
     public void A_restarting_sequence_puts_every_child_back_and_fires_callbacks_once_per_loop()
     {
         int calls = 0;
-        Sequence.Create().AppendCallback(() => calls++).Append(To(_a, 1f, 1f)).Append(To(_a, 3f, 1f)).SetLoops(3);
+        Sequence.Create().AppendCallback(() => calls++).Append(_a.To(1f, 1f)).Append(_a.To(3f, 1f)).SetLoops(3);
         _world.StepSeconds(2.5f);
         Assert.Equal(0.5f, _a.Value, 2);
         _world.StepSeconds(3.5f);
@@ -111,7 +108,7 @@ public class SequenceTests
     [Fact]
     public void Nested_tweens_are_driven_by_the_sequence_only()
     {
-        var child = To(_a, 1f, 1f);
+        var child = _a.To(1f, 1f);
         var s = Sequence.Create().Append(child);
         child.Pause();
         child.Kill();
@@ -124,9 +121,9 @@ public class SequenceTests
     [Fact]
     public void A_sequence_that_has_started_refuses_new_children_with_a_warning()
     {
-        var s = Sequence.Create().Append(To(_a, 1f, 1f));
+        var s = Sequence.Create().Append(_a.To(1f, 1f));
         _world.Step(frames: 1);
-        s.Append(To(_b, 1f, 1f));
+        s.Append(_b.To(1f, 1f));
         Assert.Equal(1f, s.Duration(), 4);
         Assert.Contains(_world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("started"));
     }
@@ -134,7 +131,7 @@ public class SequenceTests
     [Fact]
     public void Sequences_nest()
     {
-        var inner = Sequence.Create().Append(To(_a, 1f, 0.5f)).Append(To(_b, 1f, 0.5f));
+        var inner = Sequence.Create().Append(_a.To(1f, 0.5f)).Append(_b.To(1f, 0.5f));
         Sequence.Create().AppendInterval(0.5f).Append(inner);
         _world.StepSeconds(1.25f);
         Assert.Equal((1f, 0.5f), (_a.Value, Round(_b)));

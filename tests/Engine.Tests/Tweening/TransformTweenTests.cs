@@ -120,13 +120,15 @@ public class TransformTweenTests
         Assert.Equal(trough, _t.LocalPosition.X, 2);
     }
 
-    [Fact]
-    public void A_shake_stays_within_its_strength_and_comes_back_to_rest()
+    [Theory]
+    [InlineData(ShakeRandomnessMode.Full)]
+    [InlineData(ShakeRandomnessMode.Harmonic)]
+    public void A_shake_stays_within_its_strength_and_comes_back_to_rest(ShakeRandomnessMode mode)
     {
         var start = new Vector3(1, 2, 3);
         _t.LocalPosition = start;
         var strength = new Vector3(0.2f, 0f, 0.2f);
-        _t.TweenShakePosition(1f, strength, vibrato: 20).SetEase(Ease.Linear);
+        _t.TweenShakePosition(1f, strength, vibrato: 20, mode: mode).SetEase(Ease.Linear);
         bool moved = false;
         for (int i = 0; i < 59; i++)
         {

@@ -9,13 +9,10 @@ public class ValueTweenTests
     private readonly World _world = TestWorld.Create();
     private readonly Probe _p = new();
 
-    private Tween FloatTo(float end, float duration) =>
-        Tween.To(_p, static p => p.Value, static (p, v) => p.Value = v, end, duration).SetEase(Ease.Linear);
-
     [Fact]
     public void A_linear_tween_is_half_way_at_half_time_and_exact_at_the_end()
     {
-        FloatTo(10f, 1f);
+        _p.To(10f, 1f);
         _world.StepSeconds(0.5f);
         Assert.Equal(5f, _p.Value, 3);
         _world.StepSeconds(0.5f);
@@ -25,15 +22,26 @@ public class ValueTweenTests
     [Fact]
     public void Tweens_without_an_ease_use_the_managers_default()
     {
-        Tween.To(_p, static p => p.Value, static (p, v) => p.Value = v, 1f, 1f);
+        _p.To(1f, 1f, linear: false);
         _world.StepSeconds(0.5f);
         Assert.Equal(Easing.Evaluate(Ease.OutQuad, 0.5f), _p.Value, 3);
     }
 
     [Fact]
+    public void A_curve_can_ease_a_tween()
+    {
+        // The curve reaches the end by half time and holds it.
+        _p.To(2f, 1f).SetEase(Shoreline.Engine.Animation.AnimationCurve.Linear(0f, 0f, 0.5f, 1f));
+        _world.StepSeconds(0.25f);
+        Assert.Equal(1f, _p.Value, 2);
+        _world.StepSeconds(0.5f);
+        Assert.Equal(2f, _p.Value, 3);
+    }
+
+    [Fact]
     public void The_start_value_is_read_when_the_tween_first_runs_not_when_it_is_made()
     {
-        FloatTo(10f, 1f).SetDelay(0.5f);
+        _p.To(10f, 1f).SetDelay(0.5f);
         _world.StepSeconds(0.25f);
         _p.Value = 4f;
         _world.StepSeconds(0.25f + 0.5f);
@@ -43,7 +51,7 @@ public class ValueTweenTests
     [Fact]
     public void A_delay_holds_the_value_and_the_start_callback()
     {
-        FloatTo(1f, 1f).SetDelay(0.5f).OnStart(_p.Log("start"));
+        _p.To(1f, 1f).SetDelay(0.5f).OnStart(_p.Log("start"));
         _world.StepSeconds(0.4f);
         Assert.Equal(0f, _p.Value);
         Assert.Empty(_p.Calls);
@@ -56,7 +64,7 @@ public class ValueTweenTests
     public void Relative_ends_are_offsets_from_the_start()
     {
         _p.Value = 3f;
-        FloatTo(2f, 1f).SetRelative();
+        _p.To(2f, 1f).SetRelative();
         _world.StepSeconds(1f);
         Assert.Equal(5f, _p.Value);
     }
@@ -65,7 +73,7 @@ public class ValueTweenTests
     public void From_jumps_to_the_given_value_at_once_and_tweens_back_to_the_current_one()
     {
         _p.Value = 1f;
-        FloatTo(5f, 1f).From();
+        _p.To(5f, 1f).From();
         Assert.Equal(5f, _p.Value);
         _world.StepSeconds(0.5f);
         Assert.Equal(3f, _p.Value, 2);
@@ -77,8 +85,8 @@ public class ValueTweenTests
     public void Game_time_tweens_follow_the_time_scale_and_real_time_tweens_do_not()
     {
         var real = new Probe();
-        FloatTo(1f, 1f);
-        Tween.To(real, static p => p.Value, static (p, v) => p.Value = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(realTime: true);
+        _p.To(1f, 1f);
+        real.To(1f, 1f).SetUpdate(realTime: true);
         _world.Time.TimeScale = 0.5f;
         _world.StepSeconds(1f);
         Assert.Equal(0.5f, _p.Value, 2);
@@ -88,7 +96,7 @@ public class ValueTweenTests
     [Fact]
     public void Callbacks_run_in_order_start_updates_complete_kill()
     {
-        FloatTo(1f, 2 * TestWorld.Frame)
+        _p.To(1f, 2 * TestWorld.Frame)
             .OnStart(_p.Log("start")).OnUpdate(_p.Log("update")).OnComplete(_p.Log("complete")).OnKill(_p.Log("kill"));
         _world.Step(frames: 3);
         Assert.Equal(["start", "update", "update", "complete", "kill"], _p.Calls);
@@ -109,7 +117,7 @@ public class ValueTweenTests
     [Fact]
     public void A_zero_length_tween_lands_on_its_end_in_the_next_step()
     {
-        FloatTo(4f, 0f).OnComplete(_p.Log("complete"));
+        _p.To(4f, 0f).OnComplete(_p.Log("complete"));
         _world.Step(frames: 1);
         Assert.Equal(4f, _p.Value);
         Assert.Equal(["complete"], _p.Calls);
@@ -118,9 +126,9 @@ public class ValueTweenTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_and_other_tweens_go_on()
     {
-        FloatTo(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        _p.To(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         var other = new Probe();
-        Tween.To(other, static p => p.Value, static (p, v) => p.Value = v, 1f, 1f).SetEase(Ease.Linear);
+        other.To(1f, 1f);
         _world.StepSeconds(1f);
         Assert.Equal(1f, other.Value);
         Assert.Contains(_world.Errors(), e => e.Contains("boom"));

@@ -3,7 +3,7 @@ using Shoreline.Engine;
 
 namespace Shoreline.Game.Tests.Persistence;
 
-/// <summary>Puts a save handler and save manager into a test world, configured before their creation runs.</summary>
+/// <summary>Puts a save handler and save manager into a test world (kept across scene loads), configured before their creation runs.</summary>
 internal static class SaveSystemFixture
 {
     public static readonly string[] Ids = ["global", "level_1", "level_2", "level_3"];
@@ -13,6 +13,7 @@ internal static class SaveSystemFixture
     {
         var go = new GameObject("SaveSystem");
         go.SetActive(false);
+        go.AddComponent<KeepAcrossScenes>();
         var handler = go.AddComponent<InternalSaveHandler>();
         handler._databaseIds = new DatabaseIdsSO { _databaseIds = [.. Ids] };
         handler._dbVersionCode = version;

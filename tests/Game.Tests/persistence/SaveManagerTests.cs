@@ -107,12 +107,13 @@ public class SaveManagerTests : IDisposable
         Assert.Equal(2, _writer.AsyncWrites);
     }
 
-    public enum SyncTrigger { ForceSave, ApplicationPause, SetDefaultDatabase }
+    public enum SyncTrigger { ForceSave, ApplicationPause, SetDefaultDatabase, SceneLoad }
 
     [Theory]
     [InlineData(SyncTrigger.ForceSave)]
     [InlineData(SyncTrigger.ApplicationPause)]
     [InlineData(SyncTrigger.SetDefaultDatabase)]
+    [InlineData(SyncTrigger.SceneLoad)]
     public void A_synchronous_save_during_a_background_write_waits_for_it_and_then_saves(SyncTrigger trigger)
     {
         Start(autoSave: true);
@@ -126,6 +127,7 @@ public class SaveManagerTests : IDisposable
             case SyncTrigger.ForceSave: SaveManager.ForceSave(); break;
             case SyncTrigger.ApplicationPause: _world.SendApplicationPause(true); break;
             case SyncTrigger.SetDefaultDatabase: SaveManager.SetDefaultDatabase(0); break;
+            case SyncTrigger.SceneLoad: LoadAScene(); break;
         }
 
         Assert.Equal(2, _uploads);
@@ -133,6 +135,13 @@ public class SaveManagerTests : IDisposable
         Assert.Equal(2, SavedLevel());
         Assert.False(SaveManager.IsAsyncSaving);
         Assert.Empty(_world.Errors());
+    }
+
+    private void LoadAScene()
+    {
+        _world.Scenes.Register("Home", _ => { });
+        SaveSystemFixture.AddConfigured<SceneLoader>("SceneLoader");
+        SceneLoader.LoadSceneAsync("Home", null);
     }
 
     [Fact]

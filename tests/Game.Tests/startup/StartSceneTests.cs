@@ -50,6 +50,10 @@ public class StartSceneTests : IDisposable
         Assert.True(SceneLoader.IsLoading);
         Assert.True(screen.IsShown);
         world.Step(frames: 299);
+
+        // Written by the automatic save alone, before any pause (waiting only for its background write).
+        InternalSaveHandler.CompletePendingWrites(wait: true);
+        Assert.Equal(1, DbConnection.Create(_folder.File("global")).Download<int>("previouslyPlayedLevel"));
         world.End();
 
         Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);

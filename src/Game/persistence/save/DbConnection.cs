@@ -29,6 +29,7 @@ public sealed class DbConnection
     public string? Path => _saveDataPath;
     public bool IsDirty => _dirty;
     public int Count => _root.Count;
+    public bool HasPendingWrite => _pendingWrite is not null;
 
     /// <summary>Opens the database at <paramref name="path"/> and loads its file at once.</summary>
     public static DbConnection Create(string? path) => Create(path, AtomicFileWriter.Instance);
@@ -157,8 +158,6 @@ public sealed class DbConnection
         FailWrite(task.Exception!.GetBaseException());
         return false;
     }
-
-    public bool HasPendingWrite => _pendingWrite is not null;
 
     /// <summary>Deletes the file and empties the document.</summary>
     public bool ClearSaveData()

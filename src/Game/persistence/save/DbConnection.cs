@@ -1,0 +1,263 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Shoreline.Engine;
+
+namespace SaveSystem.Internal;
+
+/// <summary>
+/// One save database: its file, its in-memory JSON document (the single truth while the game runs)
+/// and whether the document has changes that are not in the file yet. A connection without a path
+/// lives in memory only (worlds without a data folder).
+/// </summary>
+public sealed class DbConnection
+{
+    public const string CorruptSuffix = ".corrupt";
+
+    private readonly string? _saveDataPath;
+    private readonly ISaveFileWriter _writer;
+    private JsonObject _root = new();
+    private bool _dirty;
+    private Task? _pendingWrite;
+
+    private DbConnection(string? path, ISaveFileWriter writer)
+    {
+        _saveDataPath = path;
+        _writer = writer;
+    }
+
+    public string? Path => _saveDataPath;
+    public bool IsDirty => _dirty;
+    public int Count => _root.Count;
+    public bool HasPendingWrite => _pendingWrite is not null;
+
+    /// <summary>Opens the database at <paramref name="path"/> and loads its file at once.</summary>
+    public static DbConnection Create(string? path) => Create(path, AtomicFileWriter.Instance);
+
+    internal static DbConnection Create(string? path, ISaveFileWriter writer)
+    {
+        var connection = new DbConnection(path, writer);
+        connection.Load();
+        return connection;
+    }
+
+    public bool ContainsKey(string key) => _root.ContainsKey(key);
+
+    public void Upload(string key, object? saveObject)
+    {
+        if (string.IsNullOrWhiteSpace(key))
+        {
+            Log.Error("You are trying to save object with key that is null or whitespace Key[" + key + "]");
+            return;
+        }
+        if (saveObject is null)
+        {
+            Log.Error("You are trying to save null object for database key " + key);
+            return;
+        }
+        JsonNode? node;
+        try
+        {
+            node = JsonSerializer.SerializeToNode(saveObject, saveObject.GetType(), SaveJson.Options);
+        }
+        catch (Exception e) when (SaveJson.IsConversionFailure(e))
+        {
+            Log.Error($"Value for database key {key} cannot be saved: {e.Message}");
+            return;
+        }
+        _root[key] = node;
+        _dirty = true;
+    }
+
+    public T? Download<T>(string key)
+    {
+        TryDownload<T>(key, out var value);
+        return value;
+    }
+
+    /// <summary>True and the value when the key is present (and, for reference types, not null).</summary>
+    public bool TryDownload<T>(string key, [MaybeNullWhen(false)] out T savedObject)
+    {
+        savedObject = default;
+        if (key is null || !_root.TryGetPropertyValue(key, out var node) || node is null) return false;
+        try
+        {
+            savedObject = node.Deserialize<T>(SaveJson.Options);
+        }
+        catch (Exception e) when (SaveJson.IsConversionFailure(e))
+        {
+            // Saved files are outside input: a value of the wrong shape reads as absent.
+            Log.Error($"Saved value for key {key} in '{_saveDataPath}' cannot be read as {typeof(T).Name}: {e.Message}");
+            savedObject = default;
+            return false;
+        }
+        return savedObject is not null;
+    }
+
+    /// <summary>Removes the key; the removal is a change, so the next save writes it.</summary>
+    public bool Delete(string key)
+    {
+        if (key is null || !_root.Remove(key)) return false;
+        _dirty = true;
+        return true;
+    }
+
+    /// <summary>Writes the document if it changed. False when the write failed; the change then stays pending.</summary>
+    public bool SaveToStorage()
+    {
+        CompletePendingWrite(wait: true);
+        if (!TryBeginWrite(out var text)) return !_dirty;
+        try
+        {
+            _writer.Write(_saveDataPath!, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailWrite(e);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Starts writing the document in the background if it changed. The text is made here, on the
+    /// calling thread; only the file output runs on the task. Call <see cref="CompletePendingWrite"/>
+    /// on the main thread once the task has finished.
+    /// </summary>
+    public Task SaveToStorageAsync()
+    {
+        CompletePendingWrite(wait: true);
+        if (!TryBeginWrite(out var text)) return Task.CompletedTask;
+        try
+        {
+            _pendingWrite = _writer.WriteAsync(_saveDataPath!, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailWrite(e);
+            return Task.CompletedTask;
+        }
+        return _pendingWrite;
+    }
+
+    /// <summary>
+    /// Observes the background write, if any (waiting for it when asked). A failed write is logged
+    /// and marks the document changed again, so the next save retries. False when it failed.
+    /// </summary>
+    public bool CompletePendingWrite(bool wait)
+    {
+        var task = _pendingWrite;
+        if (task is null) return true;
+        if (!task.IsCompleted)
+        {
+            if (!wait) return true;
+            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+        _pendingWrite = null;
+        if (!task.IsFaulted) return true;
+        FailWrite(task.Exception!.GetBaseException());
+        return false;
+    }
+
+    /// <summary>Deletes the file and empties the document.</summary>
+    public bool ClearSaveData()
+    {
+        CompletePendingWrite(wait: true);
+        _root = new JsonObject();
+        _dirty = false;
+        if (_saveDataPath is null) return true;
+        try
+        {
+            File.Delete(_saveDataPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save database file '{_saveDataPath}' cannot be deleted: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The document as it would be written now.</summary>
+    public string ToJson() => _root.ToJsonString(SaveJson.Options);
+
+    private bool TryBeginWrite(out string text)
+    {
+        text = "";
+        if (!_dirty) return false;
+        _dirty = false;
+        if (_saveDataPath is null) return false;
+        text = ToJson();
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(_saveDataPath);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailWrite(e);
+            return false;
+        }
+        return true;
+    }
+
+    private void FailWrite(Exception e)
+    {
+        _dirty = true;
+        Log.Error($"Save database file '{_saveDataPath}' could not be written: {e.Message}");
+    }
+
+    private void Load()
+    {
+        _root = new JsonObject();
+        _dirty = false;
+        if (_saveDataPath is null || !File.Exists(_saveDataPath)) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(_saveDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save database file '{_saveDataPath}' cannot be read ({e.Message}); the database starts empty.");
+            return;
+        }
+        var root = Parse(text);
+        if (root is not null)
+        {
+            _root = root;
+            return;
+        }
+        MoveAsideCorruptFile();
+    }
+
+    private static JsonObject? Parse(string text)
+    {
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject root) return null;
+            _ = root.Count; // the object is built lazily: duplicate keys only surface here
+            return root;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private void MoveAsideCorruptFile()
+    {
+        var path = _saveDataPath!;
+        var aside = path + CorruptSuffix;
+        for (int i = 1; File.Exists(aside); i++) aside = path + CorruptSuffix + "." + i;
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"Save database file '{path}' is not a valid JSON object; it was moved to '{aside}' and the database starts empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Save database file '{path}' is not a valid JSON object and cannot be moved aside ({e.Message}); the database starts empty.");
+        }
+    }
+}

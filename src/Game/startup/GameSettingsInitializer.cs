@@ -1,0 +1,13 @@
+using Shoreline.Engine;
+
+/// <summary>At creation, reserves the tween room that the game settings ask for.</summary>
+public sealed class GameSettingsInitializer : Component
+{
+    internal GameSettings? _settings;
+
+    protected override void Awake()
+    {
+        if (_settings is null) return;
+        World.GetModule<TweenCapacity>().Reserve(_settings.TweensCapacity, _settings.SequencesCapacity);
+    }
+}

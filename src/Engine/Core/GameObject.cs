@@ -15,6 +15,7 @@ public sealed class GameObject : EngineObject
         _components.Add(Transform);
         Scene = scene ?? World.Scenes.SceneForNewObjects;
         Scene.AddRoot(this);
+        World.Scenes.OnObjectCreated(this);
         ActiveInHierarchy = _activeSelf;
     }
 
@@ -172,7 +173,10 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Whether this object's scene has finished building, so life-cycle calls may run.</summary>
-    internal bool IsLive => Scene.IsBuilt && !IsDestroyed;
+    internal bool IsLive => BuildScene is null && Scene.IsBuilt && !IsDestroyed;
+
+    /// <summary>The scene whose builder made this object, until that build has finished.</summary>
+    internal Scene? BuildScene { get; set; }
 
     private protected override void RequestDestroy()
     {

@@ -19,6 +19,7 @@ public sealed class SceneManager
     private readonly List<SceneLoadOperation> _pending = new();
     private Scene _active;
     private Scene? _building;
+    private List<GameObject>? _builtObjects;
 
     internal SceneManager(World world)
     {
@@ -41,6 +42,14 @@ public sealed class SceneManager
     public event Action<Scene>? SceneUnloaded;
 
     internal Scene SceneForNewObjects => _building ?? _active;
+
+    /// <summary>Notes an object made while a scene's builder runs; its calls wait until the build is done.</summary>
+    internal void OnObjectCreated(GameObject go)
+    {
+        if (_builtObjects is null || go.Scene != _building) return;
+        go.BuildScene = _building;
+        _builtObjects.Add(go);
+    }
 
     /// <summary>Adds a scene to the build list. The first registered scene is the start scene.</summary>
     public void Register(string name, Action<Scene> build)
@@ -143,7 +152,10 @@ public sealed class SceneManager
         if (mode == LoadSceneMode.Single) _active = scene;
 
         var previousBuilding = _building;
+        var previousObjects = _builtObjects;
+        var created = new List<GameObject>();
         _building = scene;
+        _builtObjects = created;
         try
         {
             build(scene);
@@ -151,24 +163,19 @@ public sealed class SceneManager
         finally
         {
             _building = previousBuilding;
+            _builtObjects = previousObjects;
         }
         scene.IsBuilt = true;
         if (mode == LoadSceneMode.Single) _world.Time.MarkSceneLoaded();
 
-        var objects = new List<GameObject>();
-        foreach (var root in scene.RootObjects.ToArray()) CollectActive(root, objects);
-        _world.Lifecycle.RunActivation(objects);
+        // Everything the builder made, also objects it moved to the persistent scene, is created now, in creation order.
+        foreach (var go in created) go.BuildScene = null;
+        var active = created.FindAll(go => !go.IsDestroyed && go.ActiveInHierarchy);
+        _world.Lifecycle.RunActivation(active);
 
         op?.Complete(scene);
         SceneLoaded?.Invoke(scene, mode);
         return scene;
-    }
-
-    private static void CollectActive(GameObject go, List<GameObject> into)
-    {
-        if (!go.ActiveInHierarchy) return;
-        into.Add(go);
-        foreach (var c in go.Transform.ChildList) CollectActive(c.GameObject, into);
     }
 
     private void Unload(Scene scene)

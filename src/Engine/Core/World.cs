@@ -163,10 +163,11 @@ public sealed class World
         foreach (var m in _modules) m.ApplicationPause(paused);
     }
 
-    /// <summary>Ends the world: the pause path, then every scene's objects are destroyed.</summary>
+    /// <summary>Ends the world: the pause path (unless already paused), then every scene's objects are destroyed.</summary>
     public void Shutdown()
     {
         MakeCurrent();
+        if (!Application.IsPaused) SendApplicationPause(true);
         foreach (var scene in Scenes.AllScenes().ToArray())
             foreach (var root in scene.RootObjects.ToArray())
                 Lifecycle.DestroyNow(root);

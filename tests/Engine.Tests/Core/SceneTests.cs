@@ -88,4 +88,21 @@ public class SceneTests
     private sealed class Marker : Component
     {
     }
+
+    [Fact]
+    public void An_object_kept_across_loads_by_its_builder_is_still_created_with_the_scene()
+    {
+        var world = TestWorld.Create();
+        var journal = new List<string>();
+        world.Scenes.Register("start", _ =>
+        {
+            var keeper = new GameObject("keeper");
+            GameObject.DontDestroyOnLoad(keeper);
+            keeper.AddRecorder(journal, "k");
+            Assert.Empty(journal);
+        });
+        world.Scenes.LoadSceneNow("start");
+        Assert.Equal(["k:Awake", "k:OnEnable"], journal);
+        Assert.Same(world.Scenes.Persistent, GameObject.Find("keeper")!.Scene);
+    }
 }

@@ -1,18 +1,16 @@
 using System.Numerics;
 using Shoreline.Engine;
 
-/// <summary>The game's scenes in build order; index 0 is the start scene.</summary>
+/// <summary>The game's content entry: the host registers the scenes through it.</summary>
 public static class GameContent
 {
-    public const string StartSceneName = "S_Start";
+    public const string StartSceneName = StartScene.Name;
 
-    public static void RegisterScenes(SceneManager scenes)
-    {
-        scenes.Register(StartSceneName, BuildStartScene);
-    }
+    /// <summary>The build list: the start scene at index 0, then the levels.</summary>
+    public static void RegisterScenes(SceneManager scenes) => GameScenes.RegisterGameScenes(scenes);
 
-    /// <summary>The title screen: the beach with the character on it under the game's name.</summary>
-    private static void BuildStartScene(Scene scene)
+    /// <summary>What the start scene shows: the beach with the character on it under the game's name.</summary>
+    internal static void BuildTitleBackdrop()
     {
         BeachDecor.Build();
         BeachCharacter.Build(null, new Vector3(0.2f, 0f, 0.4f), 180f);

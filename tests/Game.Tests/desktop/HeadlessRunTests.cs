@@ -24,7 +24,7 @@ public class HeadlessRunTests
 
         Assert.Equal(90, report.GetProperty("frames").GetInt32());
         Assert.Equal(1.5, report.GetProperty("simSeconds").GetDouble(), 3);
-        Assert.Equal(0, report.GetProperty("level").GetInt32());
+        Assert.Equal(1, report.GetProperty("level").GetInt32()); // a new game enters level 1
         Assert.Equal(0, report.GetProperty("errorsLogged").GetInt32());
         var frameMs = report.GetProperty("frameMs");
         Assert.True(frameMs.GetProperty("max").GetDouble() >= frameMs.GetProperty("p99").GetDouble());

@@ -8,8 +8,7 @@ public class StartSceneTests
     private static World BuildStartScene()
     {
         var world = TestWorld.Create();
-        GameContent.RegisterScenes(world.Scenes);
-        world.Scenes.LoadSceneNow(0);
+        world.Scenes.LoadSceneNow(GameContent.StartSceneName, _ => GameContent.BuildTitleBackdrop());
         world.Step(frames: 30);
         return world;
     }

@@ -20,8 +20,9 @@ public class StartSceneTests : IDisposable
         var all = new List<Component>();
         foreach (var root in world.Scenes.Persistent.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var root in world.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
+        // The game's own services; the backdrop's engine components (renderers, camera, light) are scenery.
         foreach (var c in all)
-            if (c is not Transform) order.Add(c.GetType());
+            if (c.GetType().Assembly != typeof(Component).Assembly) order.Add(c.GetType());
 
         // Creation follows this order: each service may rely on every one before it.
         Assert.Equal(

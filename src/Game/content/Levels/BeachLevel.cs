@@ -3,8 +3,8 @@ using System.Numerics;
 using Shoreline.Engine;
 
 /// <summary>
-/// The level scenes: for now each is a plain beach, a sand plane by the sea with the player standing
-/// on it, plus the loaders every level needs.
+/// The level scenes: for now each is the beach with the player standing on it, plus the loaders
+/// every level needs.
 /// </summary>
 public static class BeachLevel
 {
@@ -20,9 +20,12 @@ public static class BeachLevel
         // and the objects loader last, once every loadable and every manager it asks has been created.
         Child<SceneDatabaseSubsystemsLoader>(root, "LevelSubsystems");
 
-        Place(root, "Sand", new Vector3(0f, 0f, 0f), new Vector3(40f, 1f, 30f));
-        Place(root, "Sea", new Vector3(0f, -0.2f, 30f), new Vector3(120f, 1f, 30f));
-        Place(root, "Player", new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 1f)).Tag = "Player";
+        BeachDecor.Build().SetParent(root.Transform, worldPositionStays: false);
+        var player = new GameObject("Player") { Tag = "Player" };
+        player.Transform.SetParent(root.Transform, worldPositionStays: false);
+        BeachCharacter.Build(player.Transform, Vector3.Zero, 180f);
+        BeachCamera.Build(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, 0.8f, 2.5f), 50f).Transform.SetParent(root.Transform);
+        SunLight.Build().Transform.SetParent(root.Transform);
 
         Child<SceneObjectsLoader>(root, "SceneObjectsLoader");
     }
@@ -32,14 +35,5 @@ public static class BeachLevel
         var go = new GameObject(name);
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.AddComponent<T>();
-    }
-
-    private static GameObject Place(GameObject root, string name, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, worldPositionStays: false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        return go;
     }
 }

@@ -27,6 +27,7 @@ public static class StartScene
         Service<FpsSettingApplier>(root.Transform, "FrameRate")._fpsCapSettingId = SettingsKeys.FpsCap;
         // Not kept: it enters a level the moment it is first active, once per start.
         new GameObject("GameplaySceneLoader").AddComponent<GameplaySceneLoader>();
+        GameContent.BuildTitleBackdrop();
     }
 
     private static void AddSaveSystem(Transform root)

@@ -5,6 +5,7 @@ using Shoreline.Engine;
 using Shoreline.Engine.Animation;
 using Shoreline.Engine.Testing;
 using Shoreline.Engine.Tweening;
+using Shoreline.Engine.UI;
 
 namespace Shoreline.Game.Tests.util;
 
@@ -149,19 +150,38 @@ public class TweenPresetTests
         Near(Vector3.Zero, other.LocalPosition);
     }
 
-    private sealed class Bar
+    private static Image NewBar()
     {
-        public float Fill;
+        var bar = new GameObject("bar").AddComponent<Image>();
+        bar.Fill = ImageFill.Horizontal;
+        bar.FillAmount = 0f;
+        return bar;
     }
 
     [Fact]
-    public void A_fill_preset_tweens_the_fill_amount_with_its_ease()
+    public void A_fill_preset_tweens_the_images_fill_amount_with_its_ease_and_the_image_as_target()
     {
-        var bar = new Bar();
-        var shared = new SharedImageFillTweenSettingsSO { Settings = { Duration = 0.5f, Ease = Ease.Linear } };
-        shared.Settings.CreateTween(bar, static b => b.Fill, static (b, v) => b.Fill = v, 1f);
+        var bar = NewBar();
+        var tween = bar.DOFillAmount(new ImageFillTweenSettings { Duration = 0.5f, Ease = Ease.Linear }, 1f);
+        Assert.Same(bar, tween.Target());
         _world.StepSeconds(0.25f);
-        Assert.Equal(0.5f, bar.Fill, 2);
+        Assert.Equal(0.5f, bar.FillAmount, 2);
+        _world.StepSeconds(0.25f);
+        Assert.Equal(1f, bar.FillAmount);
+    }
+
+    [Fact]
+    public void Bars_sharing_a_fill_preset_follow_its_settings_and_an_unset_ease_falls_back_to_the_default()
+    {
+        var shared = new SharedImageFillTweenSettingsSO { Settings = { Duration = 1f } };
+        var a = NewBar();
+        var b = NewBar();
+        a.DOFillAmount(shared, 1f);
+        b.DOFillAmount(shared, 0.5f);
+        _world.StepSeconds(0.5f);
+        float eased = Easing.Evaluate(_world.GetModule<TweenManager>().DefaultEase, 0.5f);
+        Assert.Equal(eased, a.FillAmount, 2);
+        Assert.Equal(eased * 0.5f, b.FillAmount, 2);
     }
 
     [Theory]

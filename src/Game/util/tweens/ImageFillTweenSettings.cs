@@ -1,4 +1,5 @@
 using Shoreline.Engine.Tweening;
+using Shoreline.Engine.UI;
 
 namespace QuorGames;
 
@@ -7,9 +8,11 @@ namespace QuorGames;
 public sealed class ImageFillTweenSettings
 {
     public float Duration;
+
+    /// <summary>Unset leaves the tween on the tween manager's default ease.</summary>
     public Ease Ease = Ease.Unset;
 
-    /// <summary>Tweens the image's fill amount to <paramref name="fillAmount"/> through the image's fill accessors.</summary>
-    public Tween CreateTween<TImage>(TImage image, Func<TImage, float> getFill, Action<TImage, float> setFill, float fillAmount) where TImage : class =>
-        Tween.To(image, getFill, setFill, fillAmount, Duration).SetEase(Ease);
+    /// <summary>Tweens the image's fill amount to <paramref name="fillAmount"/>; the image is the target.</summary>
+    public Tween CreateTween(Image image, float fillAmount) =>
+        image.TweenFillAmount(fillAmount, Duration).SetEase(Ease);
 }

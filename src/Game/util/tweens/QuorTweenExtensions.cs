@@ -2,6 +2,7 @@ using System.Numerics;
 using Shoreline.Engine;
 using Shoreline.Engine.Animation;
 using Shoreline.Engine.Tweening;
+using Shoreline.Engine.UI;
 
 namespace QuorGames.TweenExtensions;
 
@@ -25,6 +26,13 @@ public static class QuorTweenExtensions
 
     public static Tween DOLocalMove(this Transform transform, ObjectMoveTweenSettings settings, Vector3 finalPosition, Transform? parent) =>
         settings.CreateLocalTween(transform, finalPosition, parent);
+
+    public static Tween DOFillAmount(this Image image, ImageFillTweenSettings settings, float fillAmount) =>
+        settings.CreateTween(image, fillAmount);
+
+    /// <summary>The fill preset that several bars share.</summary>
+    public static Tween DOFillAmount(this Image image, SharedImageFillTweenSettingsSO settings, float fillAmount) =>
+        settings.Settings.CreateTween(image, fillAmount);
 
     /// <summary>Fades the layer's weight from its current value to <paramref name="weight"/>.</summary>
     public static Tween DOLayerWeight(this Animator animator, int layer, float weight, float duration) =>

@@ -10,25 +10,12 @@ public static class GameContent
     public static void RegisterScenes(SceneManager scenes) => GameScenes.RegisterGameScenes(scenes);
 
     /// <summary>What the start scene shows: the beach with the character on it under the game's name.</summary>
-    internal static void BuildTitleBackdrop()
+    internal static TitleCard BuildTitleBackdrop()
     {
         BeachDecor.Build();
         BeachCharacter.Build(null, new Vector3(0.2f, 0f, 0.4f), 180f);
         BeachCamera.Build(new Vector3(0f, 8.5f, -12.5f), new Vector3(0f, 0.8f, 3.5f), 50f);
         SunLight.Build();
-        Title("Title", "Shoreline", 190f, new Vector2(0f, 150f));
-        Title("Subtitle", "Surf shop on the sand", 62f, new Vector2(0f, 370f));
-    }
-
-    private static void Title(string name, string text, float size, Vector2 offset)
-    {
-        var label = new GameObject(name).AddComponent<ScreenLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Anchor = ScreenAnchor.Top;
-        label.Offset = offset;
-        label.Color = BeachPalette.Title;
-        label.OutlineColor = BeachPalette.TitleOutline;
-        label.ShadowColor = BeachPalette.TitleShadow;
+        return TitleCardBuilder.Build();
     }
 }

@@ -16,6 +16,7 @@ public class TitleCardTests
     public TitleCardTests()
     {
         _world.GetModule<InputModule>().Source = _input;
+        _world.GetModule<LaunchOptions>().ShowTitle = true;
         GameContent.RegisterScenes(_world.Scenes);
         _world.Scenes.LoadSceneNow(0);
         _card = _world.Scenes.FindFirst<TitleCard>()!;
@@ -90,8 +91,18 @@ public class TitleCardTests
         Assert.Equal(1, _dismissals);
         Assert.Null(Drawn("Shoreline"));
         Assert.Null(Drawn("Tap to play"));
-        Assert.False(_card.GameObject.ActiveSelf);
+        Assert.True(!_card.IsAlive() || !_card.GameObject.ActiveSelf);
         Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void The_first_level_loads_only_once_the_card_is_dismissed()
+    {
+        _world.StepSeconds(3f);
+        Assert.Equal(GameContent.StartSceneName, _world.Scenes.ActiveScene.Name);
+        Tap();
+        _world.StepSeconds(2f);
+        Assert.Equal("S_Level_1", _world.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public class StartSceneTests
         Assert.Equal(GameContent.StartSceneName, world.Scenes.ActiveScene.Name);
         Assert.NotNull(registry.MainCamera);
         Assert.NotNull(registry.MainLight);
-        Assert.Contains(registry.Labels.ToArray(), l => l.Text == "Shoreline");
+        var drawn = world.GetModule<Shoreline.Engine.UI.UIModule>().DrawList.Commands.ToArray();
+        Assert.Contains(drawn, c => c.Text == "Shoreline");
         Assert.Contains(registry.Renderers.ToArray(), r => r.Surface == Surface.Water);
         Assert.Empty(world.Errors());
     }

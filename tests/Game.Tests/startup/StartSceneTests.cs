@@ -19,10 +19,9 @@ public class StartSceneTests : IDisposable
         var order = new List<Type>();
         var all = new List<Component>();
         foreach (var root in world.Scenes.Persistent.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
-        foreach (var root in world.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
-        // The game's own services; the backdrop's engine components (renderers, camera, light) are scenery.
+        all.Add(world.Scenes.FindFirst<GameplaySceneLoader>()!);
         foreach (var c in all)
-            if (c.GetType().Assembly != typeof(Component).Assembly) order.Add(c.GetType());
+            if (c is not Transform) order.Add(c.GetType());
 
         // Creation follows this order: each service may rely on every one before it.
         Assert.Equal(

@@ -18,8 +18,6 @@ internal static class BeachDecor
         BuildBoards(root);
         BuildProps(root);
         BuildToys(root);
-        // Only the start scene stands on the beach so far; the card belongs to its builder once levels share this one.
-        TitleCardBuilder.Build();
         return root;
     }
 

@@ -26,8 +26,8 @@ public static class StartScene
         AddLoadingScreen(root.Transform);
         Service<FpsSettingApplier>(root.Transform, "FrameRate")._fpsCapSettingId = SettingsKeys.FpsCap;
         // Not kept: it enters a level the moment it is first active, once per start.
-        new GameObject("GameplaySceneLoader").AddComponent<GameplaySceneLoader>();
-        GameContent.BuildTitleBackdrop();
+        var loader = new GameObject("GameplaySceneLoader").AddComponent<GameplaySceneLoader>();
+        loader._startGate = GameContent.BuildTitleBackdrop();
     }
 
     private static void AddSaveSystem(Transform root)

@@ -9,7 +9,7 @@ using Shoreline.Engine.UI;
 /// then the prompt pulses. The first tap, click or key press (Escape is the pause key, not a
 /// dismissal) raises <see cref="Dismissed"/> once and fades the card away.
 /// </summary>
-public sealed class TitleCard : Component
+public sealed class TitleCard : Component, IGameplayStartGate
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
@@ -42,6 +42,14 @@ public sealed class TitleCard : Component
     public event Action? Dismissed;
 
     public bool IsDismissed { get; private set; }
+
+    bool IGameplayStartGate.IsOpen => IsDismissed;
+
+    event Action? IGameplayStartGate.Opened
+    {
+        add => Dismissed += value;
+        remove => Dismissed -= value;
+    }
 
     protected override void Awake()
     {

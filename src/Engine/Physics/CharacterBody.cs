@@ -20,6 +20,7 @@ public enum CollisionFlags
 public sealed class CharacterBody : Collider
 {
     private const float GroundNormalY = 0.7f;
+    private const float LandingNormalY = 0.1f;
     private const int ResolveIterations = 4;
 
     private float _radius = 0.5f;
@@ -83,42 +84,74 @@ public sealed class CharacterBody : Collider
         var start = t.Position;
         var offset = t.TransformPoint(Center) - start;
         GetSize(t.LossyScale, out float radius, out float halfSegment);
+        var move = new MoveContext(physics, offset, radius, halfSegment);
 
         var pos = start;
-        var flags = CollisionFlags.None;
-        bool grounded = false;
-        float stepLength = MathF.Max(0.05f, radius * 0.5f);
-        int steps = Math.Clamp((int)MathF.Ceiling(motion.Length() / stepLength), 1, 64);
-        var delta = motion / steps;
-        bool walking = motion.X * motion.X + motion.Z * motion.Z > 1e-12f;
-        for (int i = 0; i < steps; i++)
+        var horizontal = new Vector3(motion.X, 0f, motion.Z);
+        bool grounded;
+        if (_isGrounded && _stepOffset > 0f && motion.Y <= 0f && horizontal.LengthSquared() > 1e-12f)
         {
-            pos += delta;
-            Resolve(physics, ref pos, offset, radius, halfSegment, walking, ref flags, ref grounded);
-        }
-
-        // Walking off a small ledge keeps the body on the ground instead of letting it fall a frame.
-        if (!grounded && _isGrounded && motion.Y <= 0f && _stepOffset > 0f)
-        {
-            var probe = pos - new Vector3(0f, _stepOffset, 0f);
-            var probeFlags = CollisionFlags.None;
-            bool probeGrounded = false;
-            Resolve(physics, ref probe, offset, radius, halfSegment, false, ref probeFlags, ref probeGrounded);
-            if (probeGrounded)
+            // Walking: rise by the step offset, walk, then come down again, so ledges up to the
+            // step offset are climbed and small drops keep the body on the ground.
+            var before = pos;
+            Sweep(ref move, ref pos, new Vector3(0f, _stepOffset, 0f));
+            float lift = pos.Y - before.Y;
+            Sweep(ref move, ref pos, horizontal);
+            move.Grounded = false;
+            move.Landing = true;
+            Sweep(ref move, ref pos, new Vector3(0f, motion.Y - lift, 0f));
+            if (!move.Grounded)
             {
-                pos = probe;
-                grounded = true;
-                flags |= CollisionFlags.Below;
+                var probe = pos;
+                var landing = move;
+                Sweep(ref landing, ref probe, new Vector3(0f, -_stepOffset, 0f));
+                if (landing.Grounded)
+                {
+                    pos = probe;
+                    move = landing;
+                }
             }
         }
+        else
+        {
+            Sweep(ref move, ref pos, motion);
+        }
+        grounded = move.Grounded;
 
         t.Position = pos;
         physics.Refresh(Proxy);
         _isGrounded = grounded;
-        _collisionFlags = flags;
+        _collisionFlags = move.Flags;
         float dt = World.Time.DeltaTime;
         _velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
-        return flags;
+        return move.Flags;
+    }
+
+    /// <summary>What one move knows about the body and what it has touched so far.</summary>
+    private struct MoveContext(PhysicsWorld physics, Vector3 offset, float radius, float halfSegment)
+    {
+        public readonly PhysicsWorld Physics = physics;
+        public readonly Vector3 Offset = offset;
+        public readonly float Radius = radius;
+        public readonly float HalfSegment = halfSegment;
+        public CollisionFlags Flags;
+        public bool Grounded;
+
+        /// <summary>Coming down after a step: any surface facing up at all carries the body (it rides up ledge edges).</summary>
+        public bool Landing;
+    }
+
+    /// <summary>Moves in pieces no longer than half the radius, pushing out of contacts after each.</summary>
+    private void Sweep(ref MoveContext move, ref Vector3 pos, Vector3 delta)
+    {
+        float stepLength = MathF.Max(0.05f, move.Radius * 0.5f);
+        int steps = Math.Clamp((int)MathF.Ceiling(delta.Length() / stepLength), 1, 64);
+        var piece = delta / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            pos += piece;
+            Resolve(ref move, ref pos);
+        }
     }
 
     /// <summary>
@@ -153,15 +186,16 @@ public sealed class CharacterBody : Collider
         return WorldShape.Capsule(center - h, center + h, radius);
     }
 
-    private void Resolve(PhysicsWorld physics, ref Vector3 pos, Vector3 offset, float radius, float halfSegment,
-        bool walking, ref CollisionFlags flags, ref bool grounded)
+    private void Resolve(ref MoveContext move, ref Vector3 pos)
     {
         float skin = _skinWidth;
+        var physics = move.Physics;
         var matrix = physics.LayerCollisions;
+        float groundNormalY = move.Landing ? LandingNormalY : GroundNormalY;
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
             bool pushed = false;
-            var probe = Capsule(pos + offset, radius + skin, halfSegment);
+            var probe = Capsule(pos + move.Offset, move.Radius + skin, move.HalfSegment);
             _nearby.Clear();
             physics.Candidates(probe.Bounds, _nearby);
             for (int i = 0; i < _nearby.Count; i++)
@@ -170,11 +204,12 @@ public sealed class CharacterBody : Collider
                 if (ReferenceEquals(other, Proxy) || other.Collider.IsTrigger || !TriggerContacts.CanTouch(Proxy, other, matrix)) continue;
                 if (!ShapeGeometry.TryContact(probe, other.Shape, out var n, out float d)) continue;
                 float depth = d - skin;
-                if (n.Y > GroundNormalY)
+                if (n.Y > groundNormalY)
                 {
-                    grounded = true;
-                    flags |= CollisionFlags.Below;
+                    move.Grounded = true;
+                    move.Flags |= CollisionFlags.Below;
                     if (depth <= 0f) continue;
+                    // Straight up, so standing on a slope does not slide.
                     pos.Y += depth / n.Y;
                 }
                 else if (depth <= 0f)
@@ -183,40 +218,30 @@ public sealed class CharacterBody : Collider
                 }
                 else if (n.Y < -GroundNormalY)
                 {
-                    flags |= CollisionFlags.Above;
+                    move.Flags |= CollisionFlags.Above;
                     pos += n * depth;
                 }
                 else
                 {
-                    float feet = probe.A.Y - probe.Radius + skin;
-                    float rise = other.Shape.Bounds.Max.Y - feet;
-                    if (walking && rise > 0f && rise <= _stepOffset)
-                    {
-                        pos.Y += rise + 0.001f;
-                        grounded = true;
-                        flags |= CollisionFlags.Below;
-                    }
-                    else
-                    {
-                        var flat = new Vector3(n.X, 0f, n.Z);
-                        float len = flat.Length();
-                        pos += flat / len * (depth / len);
-                        flags |= CollisionFlags.Sides;
-                    }
+                    // Walls push only sideways: the move keeps its part along the wall.
+                    var flat = new Vector3(n.X, 0f, n.Z);
+                    float len = flat.Length();
+                    pos += flat / len * (depth / len);
+                    move.Flags |= CollisionFlags.Sides;
                 }
                 pushed = true;
-                probe = Capsule(pos + offset, radius + skin, halfSegment);
+                probe = Capsule(pos + move.Offset, move.Radius + skin, move.HalfSegment);
             }
             _nearby.Clear();
 
             if (physics.GroundEnabled)
             {
-                float feet = pos.Y + offset.Y - halfSegment - radius;
+                float feet = pos.Y + move.Offset.Y - move.HalfSegment - move.Radius;
                 if (feet <= physics.GroundHeight + skin)
                 {
                     if (feet < physics.GroundHeight) pos.Y += physics.GroundHeight - feet;
-                    grounded = true;
-                    flags |= CollisionFlags.Below;
+                    move.Grounded = true;
+                    move.Flags |= CollisionFlags.Below;
                 }
             }
             if (!pushed) break;

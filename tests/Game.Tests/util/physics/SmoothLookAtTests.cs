@@ -30,8 +30,8 @@ public class SmoothLookAtTests
     public void A_target_straight_above_or_below_does_not_turn(float height)
     {
         var (world, turner, _) = Setup(new Vector3(0, height, 0));
-        var facing = MathUtil.FromEuler(0, 30, 0);
-        turner.Transform.Rotation = facing;
+        turner.Transform.Rotation = MathUtil.FromEuler(0, 30, 0);
+        var facing = turner.Transform.Rotation;
         world.Step(frames: 10);
         Assert.Equal(facing, turner.Transform.Rotation);
         Assert.Empty(world.Errors());

@@ -8,8 +8,9 @@ namespace Shoreline.Engine.Navigation;
 internal sealed class PathSearch
 {
     private const float Diagonal = 1.41421356f;
-    // A hair above 1 breaks ties towards the goal, which saves most expansions in open ground.
-    private const float HeuristicWeight = 1.001f;
+    // Weighted A*: paths may come out up to 20% longer than the best (a few percent once smoothed)
+    // for a fraction of the expansions among scattered obstacles.
+    private const float HeuristicWeight = 1.2f;
 
     private readonly NodeHeap _open = new();
     private float[] _g = [];
@@ -49,7 +50,7 @@ internal sealed class PathSearch
         _goalZ = goal / grid.Width;
         Result = start;
         ReachedGoal = false;
-        _bestH = Heuristic(start);
+        _bestH = Heuristic(start % grid.Width, start / grid.Width);
         _g[start] = 0f;
         _parent[start] = -1;
         _seen[start] = _id;
@@ -74,13 +75,13 @@ internal sealed class PathSearch
                 ReachedGoal = true;
                 return true;
             }
-            float h = Heuristic(node);
+            int z = node / w, x = node - z * w;
+            float h = Heuristic(x, z);
             if (h < _bestH)
             {
                 _bestH = h;
                 Result = node;
             }
-            int x = node % w, z = node / w;
             float g = _g[node];
             for (int dz = -1; dz <= 1; dz++)
                 for (int dx = -1; dx <= 1; dx++)
@@ -97,7 +98,7 @@ internal sealed class PathSearch
                     _seen[n] = _id;
                     _g[n] = ng;
                     _parent[n] = node;
-                    _open.Push(ng + Heuristic(n) * HeuristicWeight, n);
+                    _open.Push(ng + Heuristic(nx, nz) * HeuristicWeight, n);
                 }
         }
         return false;
@@ -112,10 +113,9 @@ internal sealed class PathSearch
     }
 
     /// <summary>Octile distance in cells.</summary>
-    private float Heuristic(int node)
+    private float Heuristic(int x, int z)
     {
-        int w = _grid!.Width;
-        int dx = Math.Abs(node % w - _goalX), dz = Math.Abs(node / w - _goalZ);
+        int dx = Math.Abs(x - _goalX), dz = Math.Abs(z - _goalZ);
         return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
     }
 }

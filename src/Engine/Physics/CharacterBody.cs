@@ -89,10 +89,11 @@ public sealed class CharacterBody : Collider
         var pos = start;
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         bool grounded;
-        if (_isGrounded && _stepOffset > 0f && motion.Y <= 0f && horizontal.LengthSquared() > 1e-12f)
+        GatherObstacles(physics, start + offset, motion, radius, halfSegment);
+        float feet = start.Y + offset.Y - halfSegment - radius;
+        if (_isGrounded && motion.Y <= 0f && horizontal.LengthSquared() > 1e-12f && LedgeAhead(feet))
         {
-            // Walking: rise by the step offset, walk, then come down again, so ledges up to the
-            // step offset are climbed and small drops keep the body on the ground.
+            // A ledge within reach: rise by the step offset, walk, then come down onto it.
             var before = pos;
             Sweep(ref move, ref pos, new Vector3(0f, _stepOffset, 0f));
             float lift = pos.Y - before.Y;
@@ -100,23 +101,26 @@ public sealed class CharacterBody : Collider
             move.Grounded = false;
             move.Landing = true;
             Sweep(ref move, ref pos, new Vector3(0f, motion.Y - lift, 0f));
-            if (!move.Grounded)
-            {
-                var probe = pos;
-                var landing = move;
-                Sweep(ref landing, ref probe, new Vector3(0f, -_stepOffset, 0f));
-                if (landing.Grounded)
-                {
-                    pos = probe;
-                    move = landing;
-                }
-            }
         }
         else
         {
             Sweep(ref move, ref pos, motion);
         }
+        if (!move.Grounded && _isGrounded && motion.Y <= 0f && _stepOffset > 0f)
+        {
+            // Walking off a small drop keeps the body on the ground.
+            var probe = pos;
+            var landing = move;
+            landing.Landing = true;
+            Sweep(ref landing, ref probe, new Vector3(0f, -_stepOffset, 0f));
+            if (landing.Grounded)
+            {
+                pos = probe;
+                move = landing;
+            }
+        }
         grounded = move.Grounded;
+        _nearby.Clear();
 
         t.Position = pos;
         physics.Refresh(Proxy);
@@ -141,11 +145,49 @@ public sealed class CharacterBody : Collider
         public bool Landing;
     }
 
+    /// <summary>
+    /// Collects the solid colliders this move can meet: everything near the path from the start
+    /// to the end of the motion, with room for a step up and for push-outs.
+    /// </summary>
+    private void GatherObstacles(PhysicsWorld physics, Vector3 center, Vector3 motion, float radius, float halfSegment)
+    {
+        var from = Capsule(center, radius, halfSegment).Bounds;
+        var to = Capsule(center + motion, radius, halfSegment).Bounds;
+        float margin = radius + _skinWidth + _stepOffset;
+        var area = from.Encapsulate(to).Expanded(margin);
+        _nearby.Clear();
+        physics.Candidates(area, _nearby);
+        var matrix = physics.LayerCollisions;
+        for (int i = _nearby.Count - 1; i >= 0; i--)
+        {
+            var other = _nearby[i];
+            if (ReferenceEquals(other, Proxy) || other.Collider.IsTrigger || !TriggerContacts.CanTouch(Proxy, other, matrix) ||
+                !other.Shape.Bounds.Intersects(area))
+            {
+                _nearby[i] = _nearby[^1];
+                _nearby.RemoveAt(_nearby.Count - 1);
+            }
+        }
+    }
+
+    /// <summary>Whether a collider near the move has its top within the step offset above the feet.</summary>
+    private bool LedgeAhead(float feet)
+    {
+        if (_stepOffset <= 0f) return false;
+        for (int i = 0; i < _nearby.Count; i++)
+        {
+            float rise = _nearby[i].Shape.Bounds.Max.Y - feet;
+            if (rise > _skinWidth && rise <= _stepOffset + _skinWidth) return true;
+        }
+        return false;
+    }
+
     /// <summary>Moves in pieces no longer than half the radius, pushing out of contacts after each.</summary>
     private void Sweep(ref MoveContext move, ref Vector3 pos, Vector3 delta)
     {
         float stepLength = MathF.Max(0.05f, move.Radius * 0.5f);
-        int steps = Math.Clamp((int)MathF.Ceiling(delta.Length() / stepLength), 1, 64);
+        // With nothing near, only the ground plane can stop the move.
+        int steps = _nearby.Count == 0 ? 1 : Math.Clamp((int)MathF.Ceiling(delta.Length() / stepLength), 1, 64);
         var piece = delta / steps;
         for (int i = 0; i < steps; i++)
         {
@@ -190,18 +232,14 @@ public sealed class CharacterBody : Collider
     {
         float skin = _skinWidth;
         var physics = move.Physics;
-        var matrix = physics.LayerCollisions;
         float groundNormalY = move.Landing ? LandingNormalY : GroundNormalY;
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
             bool pushed = false;
             var probe = Capsule(pos + move.Offset, move.Radius + skin, move.HalfSegment);
-            _nearby.Clear();
-            physics.Candidates(probe.Bounds, _nearby);
             for (int i = 0; i < _nearby.Count; i++)
             {
                 var other = _nearby[i];
-                if (ReferenceEquals(other, Proxy) || other.Collider.IsTrigger || !TriggerContacts.CanTouch(Proxy, other, matrix)) continue;
                 if (!ShapeGeometry.TryContact(probe, other.Shape, out var n, out float d)) continue;
                 float depth = d - skin;
                 if (n.Y > groundNormalY)
@@ -232,7 +270,6 @@ public sealed class CharacterBody : Collider
                 pushed = true;
                 probe = Capsule(pos + move.Offset, move.Radius + skin, move.HalfSegment);
             }
-            _nearby.Clear();
 
             if (physics.GroundEnabled)
             {

@@ -88,44 +88,35 @@ internal static class ShapeGeometry
             onBox = onSegment;
             return 0f;
         }
-        // The squared distance to a convex set is convex along the segment: golden-section search.
-        float t = 0f;
+        // Apart from the box, the nearest pair joins a segment end to the box or the segment to a box edge.
+        var bestSeg = la;
+        var bestBox = Vector3.Clamp(la, -h, h);
+        float best = (la - bestBox).LengthSquared();
+        var qb = Vector3.Clamp(lb, -h, h);
+        float db = (lb - qb).LengthSquared();
+        if (db < best) { best = db; bestSeg = lb; bestBox = qb; }
         if ((lb - la).LengthSquared() > Eps)
         {
-            const float g = 0.618034f;
-            float lo = 0f, hi = 1f;
-            float x1 = hi - g, x2 = lo + g;
-            float f1 = LocalDistSq(la, lb, x1, h), f2 = LocalDistSq(la, lb, x2, h);
-            for (int i = 0; i < 32; i++)
+            for (int axis = 0; axis < 3; axis++)
             {
-                if (f1 < f2)
+                int u = (axis + 1) % 3, v = (axis + 2) % 3;
+                for (int corner = 0; corner < 4; corner++)
                 {
-                    hi = x2; x2 = x1; f2 = f1;
-                    x1 = hi - g * (hi - lo);
-                    f1 = LocalDistSq(la, lb, x1, h);
-                }
-                else
-                {
-                    lo = x1; x1 = x2; f1 = f2;
-                    x2 = lo + g * (hi - lo);
-                    f2 = LocalDistSq(la, lb, x2, h);
+                    var e0 = Vector3.Zero;
+                    e0[u] = (corner & 1) == 0 ? -h[u] : h[u];
+                    e0[v] = (corner & 2) == 0 ? -h[v] : h[v];
+                    var e1 = e0;
+                    e0[axis] = -h[axis];
+                    e1[axis] = h[axis];
+                    ClosestSegmentSegment(la, lb, e0, e1, out var c1, out var c2);
+                    float d = (c1 - c2).LengthSquared();
+                    if (d < best) { best = d; bestSeg = c1; bestBox = c2; }
                 }
             }
-            t = (lo + hi) * 0.5f;
-            if (LocalDistSq(la, lb, 0f, h) <= LocalDistSq(la, lb, t, h)) t = 0f;
-            if (LocalDistSq(la, lb, 1f, h) < LocalDistSq(la, lb, t, h)) t = 1f;
         }
-        var lp = Vector3.Lerp(la, lb, t);
-        var lq = Vector3.Clamp(lp, -h, h);
-        onSegment = Vector3.Lerp(a, b, t);
-        onBox = box.FromBoxLocal(lq);
-        return (lp - lq).LengthSquared();
-    }
-
-    private static float LocalDistSq(Vector3 la, Vector3 lb, float t, Vector3 h)
-    {
-        var p = Vector3.Lerp(la, lb, t);
-        return (p - Vector3.Clamp(p, -h, h)).LengthSquared();
+        onSegment = box.FromBoxLocal(bestSeg);
+        onBox = box.FromBoxLocal(bestBox);
+        return best;
     }
 
     /// <summary>Clips a local segment against the box; the first parameter inside it.</summary>

@@ -15,25 +15,13 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.YAxis;
 
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; Touch(); }
-    }
+    public float Radius { get => _radius; set => SetShape(ref _radius, value); }
 
     /// <summary>Total length including both caps; never less than the diameter.</summary>
-    public float Height
-    {
-        get => _height;
-        set { _height = value; Touch(); }
-    }
+    public float Height { get => _height; set => SetShape(ref _height, value); }
 
     /// <summary>The local axis the capsule lies along.</summary>
-    public CapsuleDirection Direction
-    {
-        get => _direction;
-        set { _direction = value; Touch(); }
-    }
+    public CapsuleDirection Direction { get => _direction; set => SetShape(ref _direction, value); }
 
     internal override WorldShape BuildShape(Transform t)
     {
@@ -44,8 +32,7 @@ public sealed class CapsuleCollider : Collider
             CapsuleDirection.ZAxis => (Vector3.UnitZ, MathF.Abs(s.Z), MaxAbs(s.X, s.Y)),
             _ => (Vector3.UnitY, MathF.Abs(s.Y), MaxAbs(s.X, s.Z)),
         };
-        float r = MathF.Max(0f, _radius * across);
-        float half = MathF.Max(0f, _height * along * 0.5f - r);
+        WorldShape.CapsuleSize(_radius * across, _height * along, out float r, out float half);
         var w = Vector3.Transform(axis, t.Rotation) * half;
         var c = t.TransformPoint(Center);
         return WorldShape.Capsule(c - w, c + w, r);

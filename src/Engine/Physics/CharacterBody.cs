@@ -36,18 +36,10 @@ public sealed class CharacterBody : Collider
 
     public CharacterBody() => Center = new Vector3(0f, 1f, 0f);
 
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; Touch(); }
-    }
+    public float Radius { get => _radius; set => SetShape(ref _radius, value); }
 
     /// <summary>Total height including both caps.</summary>
-    public float Height
-    {
-        get => _height;
-        set { _height = value; Touch(); }
-    }
+    public float Height { get => _height; set => SetShape(ref _height, value); }
 
     /// <summary>Tallest ledge the body walks up onto.</summary>
     public float StepOffset
@@ -216,11 +208,8 @@ public sealed class CharacterBody : Collider
         return Capsule(t.TransformPoint(Center), radius, halfSegment);
     }
 
-    private void GetSize(Vector3 scale, out float radius, out float halfSegment)
-    {
-        radius = MathF.Max(0f, _radius * MaxAbs(scale.X, scale.Z));
-        halfSegment = MathF.Max(0f, _height * MathF.Abs(scale.Y) * 0.5f - radius);
-    }
+    private void GetSize(Vector3 scale, out float radius, out float halfSegment) =>
+        WorldShape.CapsuleSize(_radius * MaxAbs(scale.X, scale.Z), _height * MathF.Abs(scale.Y), out radius, out halfSegment);
 
     private static WorldShape Capsule(Vector3 center, float radius, float halfSegment)
     {

@@ -14,18 +14,10 @@ public abstract class Collider : Component
     [NonSerialized] private int _shapeVersion;
     [NonSerialized] private ColliderProxy? _proxy;
 
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set { if (_isTrigger != value) { _isTrigger = value; Touch(); } }
-    }
+    public bool IsTrigger { get => _isTrigger; set => SetShape(ref _isTrigger, value); }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Touch(); }
-    }
+    public Vector3 Center { get => _center; set => SetShape(ref _center, value); }
 
     /// <summary>World-space bounds of the shape as it is now.</summary>
     public Bounds Bounds => CurrentShape().Bounds;
@@ -53,7 +45,12 @@ public abstract class Collider : Component
     /// <summary>The shape in world space for the transform's current pose.</summary>
     internal abstract WorldShape BuildShape(Transform t);
 
-    private protected void Touch() => _shapeVersion++;
+    /// <summary>Stores a shape setting; the physics world rebuilds the shape at its next use.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        _shapeVersion++;
+    }
 
     private protected WorldShape CurrentShape()
     {

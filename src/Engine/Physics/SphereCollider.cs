@@ -5,11 +5,7 @@ public sealed class SphereCollider : Collider
     private float _radius = 0.5f;
 
     /// <summary>Radius in local space; the largest axis of the lossy scale applies.</summary>
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; Touch(); }
-    }
+    public float Radius { get => _radius; set => SetShape(ref _radius, value); }
 
     internal override WorldShape BuildShape(Transform t)
     {

@@ -45,6 +45,13 @@ internal struct WorldShape
         };
     }
 
+    /// <summary>A capsule's radius and the half length of its core segment from its (scaled) radius and total height.</summary>
+    public static void CapsuleSize(float radius, float height, out float r, out float halfSegment)
+    {
+        r = MathF.Max(0f, radius);
+        halfSegment = MathF.Max(0f, height * 0.5f - r);
+    }
+
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
         halfExtents = Vector3.Abs(halfExtents);

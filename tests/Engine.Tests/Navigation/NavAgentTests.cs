@@ -219,4 +219,27 @@ public class NavAgentTests
         Assert.False(agent.SetDestination(Vector3.One));
         Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SetDestination"));
     }
+
+    [Fact]
+    public void Agents_copied_from_a_template_walk_on_their_own()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var template = Agent("customer", new Vector3(-5, 0, 0));
+        template.StoppingDistance = 0.2f;
+        template.GameObject.SetActive(false);
+        var a = GameObject.Instantiate(template, new Vector3(-5, 0, -3), System.Numerics.Quaternion.Identity);
+        var b = GameObject.Instantiate(template, new Vector3(-5, 0, 3), System.Numerics.Quaternion.Identity);
+        a.GameObject.SetActive(true);
+        b.GameObject.SetActive(true);
+        world.Step(frames: 1);
+
+        a.SetDestination(new Vector3(5, 0, -3));
+        b.SetDestination(new Vector3(5, 0, 3));
+        world.StepSeconds(6f);
+
+        Assert.Equal(0.2f, a.StoppingDistance);
+        Assert.InRange(FlatDistance(a.Transform.Position, new Vector3(5, 0, -3)), 0.19f, 0.21f);
+        Assert.InRange(FlatDistance(b.Transform.Position, new Vector3(5, 0, 3)), 0.19f, 0.21f);
+    }
 }

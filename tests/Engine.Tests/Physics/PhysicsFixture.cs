@@ -24,34 +24,34 @@ internal sealed class TriggerLog : Component
 
 internal static class PhysicsFixture
 {
-    public static SphereCollider Sphere(string name, Vector3 position, float radius = 0.5f, bool trigger = false, int layer = 0)
+    private static T Place<T>(string name, Vector3 position, bool trigger, int layer) where T : Collider, new()
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = position;
-        var c = go.AddComponent<SphereCollider>();
-        c.Radius = radius;
+        var c = go.AddComponent<T>();
         c.IsTrigger = trigger;
+        return c;
+    }
+
+    public static SphereCollider Sphere(string name, Vector3 position, float radius = 0.5f, bool trigger = false, int layer = 0)
+    {
+        var c = Place<SphereCollider>(name, position, trigger, layer);
+        c.Radius = radius;
         return c;
     }
 
     public static BoxCollider Box(string name, Vector3 position, Vector3 size, bool trigger = false, int layer = 0)
     {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = position;
-        var c = go.AddComponent<BoxCollider>();
+        var c = Place<BoxCollider>(name, position, trigger, layer);
         c.Size = size;
-        c.IsTrigger = trigger;
         return c;
     }
 
     public static CapsuleCollider Capsule(string name, Vector3 position, float radius, float height, bool trigger = false)
     {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var c = go.AddComponent<CapsuleCollider>();
+        var c = Place<CapsuleCollider>(name, position, trigger, 0);
         c.Radius = radius;
         c.Height = height;
-        c.IsTrigger = trigger;
         return c;
     }
 

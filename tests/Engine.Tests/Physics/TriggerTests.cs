@@ -250,4 +250,22 @@ public class TriggerTests
 
     private static bool Touches(Collider a, Collider b) =>
         Shoreline.Engine.Physics.ShapeGeometry.Overlaps(a.Proxy.Shape, b.Proxy.Shape);
+
+    [Fact]
+    public void A_copied_trigger_takes_part_on_its_own()
+    {
+        var world = TestWorld.Create();
+        var template = Box("zone", new Vector3(20, 0, 0), new Vector3(2, 2, 2), trigger: true);
+        template.Log();
+        var copy = GameObject.Instantiate(template, Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var walker = Sphere("walker", Vector3.Zero);
+        var walkerLog = walker.Log();
+
+        world.StepPhysics();
+
+        Assert.True(copy.IsTrigger);
+        Assert.Equal(["enter:zone"], walkerLog.Calls);
+        Assert.Equal(["enter:walker"], copy.GetComponent<TriggerLog>()!.Calls);
+        Assert.Empty(template.GetComponent<TriggerLog>()!.Calls);
+    }
 }

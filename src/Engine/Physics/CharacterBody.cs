@@ -80,7 +80,6 @@ public sealed class CharacterBody : Collider
 
         var pos = start;
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
-        bool grounded;
         GatherObstacles(physics, start + offset, motion, radius, halfSegment);
         float feet = start.Y + offset.Y - halfSegment - radius;
         if (_isGrounded && motion.Y <= 0f && horizontal.LengthSquared() > 1e-12f && LedgeAhead(feet))
@@ -111,12 +110,11 @@ public sealed class CharacterBody : Collider
                 move = landing;
             }
         }
-        grounded = move.Grounded;
         _nearby.Clear();
 
         t.Position = pos;
         physics.Refresh(Proxy);
-        _isGrounded = grounded;
+        _isGrounded = move.Grounded;
         _collisionFlags = move.Flags;
         float dt = World.Time.DeltaTime;
         _velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;

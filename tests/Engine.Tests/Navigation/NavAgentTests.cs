@@ -242,4 +242,23 @@ public class NavAgentTests
         Assert.InRange(FlatDistance(a.Transform.Position, new Vector3(5, 0, -3)), 0.19f, 0.21f);
         Assert.InRange(FlatDistance(b.Transform.Position, new Vector3(5, 0, 3)), 0.19f, 0.21f);
     }
+
+    [Fact]
+    public void A_destination_with_no_free_ground_near_it_is_never_reported_as_reached()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Wall("building", new Vector3(5, 1, 0), new Vector3(10, 2, 10));
+        var agent = Agent("a", new Vector3(-8, 0, 0));
+        world.Step(frames: 1);
+
+        Assert.True(agent.SetDestination(new Vector3(5, 0, 0)));
+        world.StepSeconds(2f);
+
+        Assert.False(agent.PathPending);
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.RemainingDistance > 10f);
+        Assert.Equal(new Vector3(-8, 0, 0), agent.Transform.Position);
+    }
 }

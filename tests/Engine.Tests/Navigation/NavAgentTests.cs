@@ -1,0 +1,264 @@
+using System.Numerics;
+using Shoreline.Engine.Navigation;
+using Shoreline.Engine.Testing;
+using static Shoreline.Engine.Tests.Navigation.NavFixture;
+
+namespace Shoreline.Engine.Tests.Navigation;
+
+public class NavAgentTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void An_agent_walks_round_an_obstacle_and_stops_within_its_stopping_distance(float stoppingDistance)
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var wall = Wall("wall", new Vector3(0, 1, 0), new Vector3(8, 2, 1));
+        var agent = Agent("walker", new Vector3(0, 0, -5));
+        agent.StoppingDistance = stoppingDistance;
+        var target = new Vector3(0, 0, 5);
+        world.Step(frames: 1);
+
+        Assert.True(agent.SetDestination(target));
+        Assert.True(agent.PathPending);
+        bool enteredWall = false;
+        for (int i = 0; i < 600; i++)
+        {
+            world.Step(frames: 1);
+            enteredWall |= InsideFootprint(wall, agent.Transform.Position);
+        }
+
+        Assert.False(enteredWall);
+        Assert.False(agent.PathPending);
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.InRange(agent.RemainingDistance, 0f, stoppingDistance + 0.01f);
+        Assert.InRange(FlatDistance(agent.Transform.Position, target), stoppingDistance - 0.01f, stoppingDistance + 0.01f);
+        Assert.Equal(0f, agent.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_path_through_a_door_uses_the_gap()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        // A wall along x with a one-metre door between x = -0.5 and x = 0.5.
+        Wall("left", new Vector3(-5.5f, 1, 0), new Vector3(10, 2, 0.3f));
+        Wall("right", new Vector3(5.5f, 1, 0), new Vector3(10, 2, 0.3f));
+        var nav = world.GetModule<NavigationWorld>();
+        var corners = new List<Vector3>();
+
+        Assert.True(nav.CalculatePath(new Vector3(-3, 0, -4), new Vector3(3, 0, 4), corners));
+
+        var from = new Vector3(-3, 0, -4);
+        float crossingX = float.NaN;
+        foreach (var c in corners)
+        {
+            if (from.Z < 0 && c.Z >= 0) crossingX = from.X + (c.X - from.X) * (0 - from.Z) / (c.Z - from.Z);
+            from = c;
+        }
+        Assert.InRange(crossingX, -0.25f, 0.25f);
+        Assert.Equal(new Vector3(3, 0, 4), corners[^1]);
+    }
+
+    [Fact]
+    public void A_destination_inside_an_obstacle_ends_on_the_nearest_free_cell()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Wall("desk", new Vector3(0, 0.5f, 3), new Vector3(4, 1, 1));
+        var agent = Agent("customer", new Vector3(0, 0, -3));
+        world.Step(frames: 1);
+
+        agent.SetDestination(new Vector3(0, 0, 3));
+        world.StepSeconds(5f);
+
+        Assert.False(agent.HasPath);
+        Assert.InRange(agent.RemainingDistance, 0f, 0.01f);
+        // The desk face is at z = 2.5 and agents keep 0.3 m clear of it.
+        Assert.InRange(agent.Transform.Position.Z, 2.0f, 2.21f);
+    }
+
+    [Fact]
+    public void Fifty_requests_in_one_frame_are_planned_over_a_few_frames()
+    {
+        var world = TestWorld.Create();
+        Surface(40f);
+        Wall("kiosk", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
+        var nav = world.GetModule<NavigationWorld>();
+        nav.MaxExpansionsPerFrame = 1000;
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 50; i++) agents.Add(Agent("a" + i, new Vector3(-12 + i * 0.5f, 0, -6)));
+        world.Step(frames: 1);
+
+        foreach (var a in agents) a.SetDestination(new Vector3(-a.Transform.Position.X, 0, 6));
+        world.Step(frames: 1);
+
+        int planned = agents.Count(a => !a.PathPending);
+        Assert.InRange(planned, 1, 49);
+        Assert.All(agents.Where(a => a.PathPending), a => Assert.False(a.HasPath));
+        int frames = 1;
+        while (nav.PendingPathCount > 0 && frames < 100)
+        {
+            world.Step(frames: 1);
+            frames++;
+        }
+        Assert.InRange(frames, 2, 30);
+        Assert.All(agents, a => Assert.True(a.HasPath || a.RemainingDistance < 0.01f));
+    }
+
+    [Fact]
+    public void Separation_keeps_agents_sent_to_one_point_apart()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 6; i++) agents.Add(Agent("a" + i, new Vector3(-4 + i * 1.5f, 0, -4)));
+        world.Step(frames: 1);
+
+        foreach (var a in agents) a.SetDestination(new Vector3(2, 0, 3));
+        world.StepSeconds(8f);
+
+        for (int i = 0; i < agents.Count; i++)
+            for (int j = i + 1; j < agents.Count; j++)
+                Assert.True(FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position) >= 0.45f,
+                    $"agents {i} and {j} overlap");
+        Assert.All(agents, a => Assert.True(FlatDistance(a.Transform.Position, new Vector3(2, 0, 3)) < 2f));
+    }
+
+    [Fact]
+    public void An_obstacle_that_appears_on_the_way_blocks_cells_and_the_agent_goes_round_it()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var nav = world.GetModule<NavigationWorld>();
+        var station = Wall("station", new Vector3(0, 1, 0), new Vector3(6, 2, 1));
+        station.GameObject.SetActive(false);
+        var agent = Agent("walker", new Vector3(0, 0, -6), speed: 2f);
+        world.Step(frames: 1);
+        Assert.True(nav.IsWalkable(Vector3.Zero));
+
+        agent.SetDestination(new Vector3(0, 0, 6));
+        world.Step(frames: 30);
+        Assert.Single(agent.PathCorners); // a straight line so far
+        station.GameObject.SetActive(true);
+        bool enteredStation = false;
+        for (int i = 0; i < 600; i++)
+        {
+            world.Step(frames: 1);
+            enteredStation |= InsideFootprint(station, agent.Transform.Position);
+        }
+
+        Assert.False(nav.IsWalkable(Vector3.Zero));
+        Assert.False(enteredStation);
+        Assert.InRange(FlatDistance(agent.Transform.Position, new Vector3(0, 0, 6)), 0f, 0.01f);
+
+        station.GameObject.SetActive(false);
+        Assert.True(nav.IsWalkable(Vector3.Zero));
+    }
+
+    [Fact]
+    public void Turning_follows_the_velocity_only_when_rotation_updates_are_on()
+    {
+        var world = TestWorld.Create();
+        var turning = Agent("turning", new Vector3(0, 0, 0));
+        var fixedFacing = Agent("fixed", new Vector3(3, 0, 0));
+        fixedFacing.UpdateRotation = false;
+        turning.AngularSpeed = 720f;
+        world.Step(frames: 1);
+
+        turning.SetDestination(new Vector3(10, 0, 0));
+        fixedFacing.SetDestination(new Vector3(13, 0, 0));
+        world.Step(frames: 30);
+
+        Assert.True(Vector3.Distance(Vector3.UnitX, turning.Transform.Forward) < 0.01f);
+        Assert.Equal(Vector3.UnitZ, fixedFacing.Transform.Forward);
+    }
+
+    [Fact]
+    public void Stopping_warping_and_resetting_control_the_agent()
+    {
+        var world = TestWorld.Create();
+        var agent = Agent("a", Vector3.Zero);
+        world.Step(frames: 1);
+        agent.SetDestination(new Vector3(10, 0, 0));
+        world.Step(frames: 20);
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+
+        agent.IsStopped = true;
+        var held = agent.Transform.Position;
+        world.Step(frames: 10);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.HasPath);
+
+        agent.IsStopped = false;
+        world.Step(frames: 5);
+        Assert.True(agent.Transform.Position.X > held.X);
+
+        Assert.True(agent.Warp(new Vector3(-5, 3, 2)));
+        Assert.Equal(new Vector3(-5, 0, 2), agent.Transform.Position);
+        Assert.False(agent.HasPath);
+
+        agent.SetDestination(new Vector3(5, 0, 2));
+        agent.ResetPath();
+        world.Step(frames: 10);
+        Assert.False(agent.PathPending);
+        Assert.Equal(new Vector3(-5, 0, 2), agent.Transform.Position);
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void An_inactive_agent_refuses_a_destination_with_a_warning()
+    {
+        var world = TestWorld.Create();
+        var agent = Agent("a", Vector3.Zero);
+        agent.GameObject.SetActive(false);
+
+        Assert.False(agent.SetDestination(Vector3.One));
+        Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SetDestination"));
+    }
+
+    [Fact]
+    public void Agents_copied_from_a_template_walk_on_their_own()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var template = Agent("customer", new Vector3(-5, 0, 0));
+        template.StoppingDistance = 0.2f;
+        template.GameObject.SetActive(false);
+        var a = GameObject.Instantiate(template, new Vector3(-5, 0, -3), System.Numerics.Quaternion.Identity);
+        var b = GameObject.Instantiate(template, new Vector3(-5, 0, 3), System.Numerics.Quaternion.Identity);
+        a.GameObject.SetActive(true);
+        b.GameObject.SetActive(true);
+        world.Step(frames: 1);
+
+        a.SetDestination(new Vector3(5, 0, -3));
+        b.SetDestination(new Vector3(5, 0, 3));
+        world.StepSeconds(6f);
+
+        Assert.Equal(0.2f, a.StoppingDistance);
+        Assert.InRange(FlatDistance(a.Transform.Position, new Vector3(5, 0, -3)), 0.19f, 0.21f);
+        Assert.InRange(FlatDistance(b.Transform.Position, new Vector3(5, 0, 3)), 0.19f, 0.21f);
+    }
+
+    [Fact]
+    public void A_destination_with_no_free_ground_near_it_is_never_reported_as_reached()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Wall("building", new Vector3(5, 1, 0), new Vector3(10, 2, 10));
+        var agent = Agent("a", new Vector3(-8, 0, 0));
+        world.Step(frames: 1);
+
+        Assert.True(agent.SetDestination(new Vector3(5, 0, 0)));
+        world.StepSeconds(2f);
+
+        Assert.False(agent.PathPending);
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.RemainingDistance > 10f);
+        Assert.Equal(new Vector3(-8, 0, 0), agent.Transform.Position);
+    }
+}

@@ -10,7 +10,8 @@ public sealed class World
     [ThreadStatic] private static World? t_current;
     private static World? s_lastCreated;
 
-    private readonly List<WorldModule> _modules = new();
+    // Copy-on-write so a module attached mid-frame never shifts a list being walked.
+    private WorldModule[] _modules = [];
     private readonly Dictionary<Type, WorldModule> _moduleByType = new();
 
     public World(WorldOptions? options = null)
@@ -75,8 +76,10 @@ public sealed class World
     {
         if (!_moduleByType.TryAdd(module.GetType(), module))
             throw new InvalidOperationException($"{module.GetType().Name} is already attached.");
-        int i = _modules.FindIndex(x => x.Order > module.Order);
-        _modules.Insert(i < 0 ? _modules.Count : i, module);
+        var list = new List<WorldModule>(_modules);
+        int i = list.FindIndex(x => x.Order > module.Order);
+        list.Insert(i < 0 ? list.Count : i, module);
+        _modules = list.ToArray();
         module.Attach(this);
     }
 
@@ -85,10 +88,10 @@ public sealed class World
     {
         MakeCurrent();
         Time.BeginFrame(deltaTime);
-        var modules = _modules;
 
         // 1. Input.
-        for (int i = 0; i < modules.Count; i++) Run(modules[i], static (m, w) => m.SampleInput());
+        var modules = _modules;
+        for (int i = 0; i < modules.Length; i++) Run(modules[i], static (m, w) => m.SampleInput());
 
         // 2. Physics steps for the accumulated fixed time.
         int steps = 0;
@@ -100,7 +103,8 @@ public sealed class World
                 var c = list[i];
                 if (c is not null && c.EnabledCalled) Lifecycle.Invoke(c, static x => x.FixedUpdate(), "physics step");
             }
-            for (int i = 0; i < modules.Count; i++) Run(modules[i], static (m, w) => m.PhysicsStep(w.Time.FixedDeltaTime));
+            modules = _modules;
+            for (int i = 0; i < modules.Length; i++) Run(modules[i], static (m, w) => m.PhysicsStep(w.Time.FixedDeltaTime));
             Time.EndFixedStep();
             Routines.ResumeFixed();
             if (++steps >= MaxFixedStepsPerFrame)
@@ -126,7 +130,8 @@ public sealed class World
         Routines.ResumeFrame();
 
         // 6. Tweens and other post-update modules.
-        for (int i = 0; i < modules.Count; i++) Run(modules[i], static (m, w) => m.AfterUpdate());
+        modules = _modules;
+        for (int i = 0; i < modules.Length; i++) Run(modules[i], static (m, w) => m.AfterUpdate());
 
         // 7. Late step.
         var lates = Lifecycle.LateUpdateList;
@@ -135,11 +140,13 @@ public sealed class World
             var c = lates[i];
             if (c is not null && c.EnabledCalled) Lifecycle.Invoke(c, static x => x.LateUpdate(), "late step");
         }
-        for (int i = 0; i < modules.Count; i++) Run(modules[i], static (m, w) => m.LateUpdate());
+        modules = _modules;
+        for (int i = 0; i < modules.Length; i++) Run(modules[i], static (m, w) => m.LateUpdate());
 
         // 8. Deferred destruction.
         Lifecycle.RunDestroys();
-        for (int i = 0; i < modules.Count; i++) Run(modules[i], static (m, w) => m.EndOfFrame());
+        modules = _modules;
+        for (int i = 0; i < modules.Length; i++) Run(modules[i], static (m, w) => m.EndOfFrame());
         Time.EndFrame();
     }
 

@@ -1,9 +1,11 @@
 using Raylib_cs;
+using Shoreline.Desktop.UI;
 using Shoreline.Engine;
+using Shoreline.Engine.UI;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera, then the 2D overlay.</summary>
+/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera, then the 2D overlay: labels, then the UI.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly ShapeMeshes _meshes;
@@ -11,6 +13,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly TextPainter _text;
     private readonly OverlayPass _overlay;
+    private readonly UIPainter _ui;
     private readonly PauseScreen _pause;
 
     /// <summary>Needs an open window: loads the shader, meshes and font.</summary>
@@ -21,10 +24,15 @@ internal sealed class FrameRenderer : IDisposable
         _scene = new SceneRenderer(_meshes, _shader);
         _text = new TextPainter();
         _overlay = new OverlayPass(_text);
+        _ui = new UIPainter(new RaylibPainter(_text));
+        TextMeasurer = new RaylibTextMeasurer(_text);
         _pause = new PauseScreen(_text);
     }
 
     public string? FontPath => _text.FontPath;
+
+    /// <summary>Measures text in the font the UI is drawn with.</summary>
+    public ITextMeasurer TextMeasurer { get; }
 
     public void Draw(World world, bool pausedByPlayer)
     {
@@ -42,6 +50,8 @@ internal sealed class FrameRenderer : IDisposable
             _scene.Draw(registry, camera, (float)world.Time.Time);
         }
         _overlay.Draw(registry.Labels, width, height);
+        var ui = world.FindModule<UIModule>();
+        if (ui is not null) _ui.Paint(ui.DrawList.Commands);
         if (pausedByPlayer) _pause.Draw(width, height);
     }
 

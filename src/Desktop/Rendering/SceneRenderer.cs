@@ -27,9 +27,8 @@ internal sealed class SceneRenderer
     {
         var light = registry.MainLight;
         var lightDirection = light?.Direction ?? FallbackLight;
-        var view = camera.Transform;
-        var eye = RaylibSpace.Point(view.Position);
-        var rlCamera = new Camera3D(eye, eye + RaylibSpace.Point(view.Forward), RaylibSpace.Point(view.Up), camera.FieldOfView, CameraProjection.Perspective);
+        var rlCamera = RaylibCamera.From(camera);
+        var eye = rlCamera.Position;
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(rlCamera);

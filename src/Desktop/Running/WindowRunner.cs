@@ -1,11 +1,18 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Shoreline.Desktop.Demo;
+using Shoreline.Desktop.Input;
 using Shoreline.Desktop.Rendering;
+using Shoreline.Desktop.UI;
 using Shoreline.Engine;
+using Shoreline.Engine.Input;
 
 namespace Shoreline.Desktop.Running;
 
-/// <summary>Plays in a resizable window: steps the world by real frame time and draws it.</summary>
+/// <summary>
+/// Plays in a resizable window: feeds the window's mouse, touches and keys to the world, keeps its
+/// UI fitted to the window, steps the world by real frame time and draws it.
+/// </summary>
 internal static class WindowRunner
 {
     public const int DefaultWidth = 540;
@@ -28,6 +35,9 @@ internal static class WindowRunner
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
         var renderer = new FrameRenderer();
+        var ui = new WindowUI(world, renderer.TextMeasurer);
+        world.GetModule<InputModule>().Source = new RaylibInputSource();
+        DemoSwitches.Apply(world);
         var pause = new PauseGate(world);
         var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
         int appliedRate = 0;
@@ -39,9 +49,13 @@ internal static class WindowRunner
         {
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
+            bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool wasPaused = pause.Paused;
             pause.Update(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 
             bool step = !pause.Paused;
+            // A frozen world still gets a UI that fits the window, and loses the joystick the pause let go of.
+            if (!step && (resized || !wasPaused)) ui.UI.BuildDrawList();
             if (step)
             {
                 stats.BeginFrame();

@@ -75,3 +75,61 @@ public class PauseGateTests
         Assert.Equal([true], pausedProbe.Pauses);
     }
 }
+
+public class PauseGateTypingTests
+{
+    [Fact]
+    public void Escape_while_a_text_field_has_the_keyboard_lets_go_of_the_field_instead_of_pausing()
+    {
+        var world = Engine.Testing.TestWorld.Create();
+        var fingers = new Engine.Input.ScriptedInputSource();
+        world.GetModule<Engine.Input.InputModule>().Source = fingers;
+        var field = new GameObject("field").AddComponent<Engine.UI.InputField>();
+        var gate = new PauseGate(world);
+        field.Focus();
+
+        // The runner asks the gate first, then steps the world, which gives Escape to the field.
+        gate.Update(escapePressed: true, minimised: false, focused: true);
+        fingers.HoldKey(Engine.Input.Key.Escape);
+        world.Step(frames: 1);
+
+        Assert.False(gate.Paused);
+        Assert.False(field.IsFocused);
+        gate.Update(escapePressed: true, minimised: false, focused: true);
+        Assert.True(gate.PausedByPlayer);
+    }
+
+    [Fact]
+    public void Typing_into_a_focused_field_neither_walks_nor_pauses()
+    {
+        var world = Engine.Testing.TestWorld.Create();
+        var keys = new Engine.Input.ScriptedInputSource();
+        var input = world.GetModule<Engine.Input.InputModule>();
+        input.Source = keys;
+        var field = new GameObject("field").AddComponent<Engine.UI.InputField>();
+        var gate = new PauseGate(world);
+        field.Focus();
+
+        keys.HoldKey(Engine.Input.Key.W);
+        keys.Type("wasd");
+        gate.Update(escapePressed: false, minimised: false, focused: true);
+        world.Step(frames: 1);
+
+        Assert.Equal("wasd", field.Value);
+        Assert.False(input.Joystick.HasInput);
+        Assert.False(gate.Paused);
+    }
+
+    [Fact]
+    public void Escape_still_resumes_a_pause_whoever_has_the_keyboard()
+    {
+        var world = Engine.Testing.TestWorld.Create();
+        var gate = new PauseGate(world);
+        gate.Update(escapePressed: true, minimised: false, focused: true);
+        world.GetModule<Engine.Input.InputModule>().KeyboardCaptured = true;
+
+        gate.Update(escapePressed: true, minimised: false, focused: true);
+
+        Assert.False(gate.Paused);
+    }
+}

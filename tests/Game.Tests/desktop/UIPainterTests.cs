@@ -1,0 +1,171 @@
+using System.Numerics;
+using Shoreline.Desktop.UI;
+using Shoreline.Engine;
+using Shoreline.Engine.UI;
+
+namespace Shoreline.Game.Tests.Desktop;
+
+public class UIPainterTests
+{
+    private static readonly ScreenRect Bar = new(100, 100, 200, 40);
+
+    [Theory]
+    [InlineData(ImageFill.Horizontal, FillOrigin.Left, 0.25f, 100, 100, 50, 40)]
+    [InlineData(ImageFill.Horizontal, FillOrigin.Right, 0.25f, 250, 100, 50, 40)]
+    [InlineData(ImageFill.Vertical, FillOrigin.Bottom, 0.5f, 100, 120, 200, 20)]
+    [InlineData(ImageFill.Vertical, FillOrigin.Top, 0.5f, 100, 100, 200, 20)]
+    public void A_straight_fill_paints_the_whole_shape_cut_to_the_filled_part(ImageFill fill, FillOrigin origin, float amount, int x, int y, int w, int h)
+    {
+        var f = new PaintFixture();
+        f.Image(Bar, ImageShape.RoundedRect, i =>
+        {
+            i.Fill = fill;
+            i.FillOrigin = origin;
+            i.FillAmount = amount;
+        });
+
+        var calls = f.Paint();
+
+        Assert.Equal(["clip", "rounded", "unclip"], calls.Select(c => c.Kind));
+        Assert.Equal(new PixelRect(x, y, w, h), calls[0].Clip);
+        Assert.Equal(Bar, calls[1].Bounds);
+    }
+
+    [Fact]
+    public void A_filled_plain_rect_is_just_its_filled_part_and_a_full_fill_is_not_cut()
+    {
+        var f = new PaintFixture();
+        f.Image(Bar, ImageShape.Rect, i =>
+        {
+            i.Fill = ImageFill.Horizontal;
+            i.FillAmount = 0.5f;
+        });
+        f.Image(Bar, ImageShape.RoundedRect, i =>
+        {
+            i.Fill = ImageFill.Vertical;
+            i.FillAmount = 1f;
+        });
+
+        var calls = f.Paint();
+
+        Assert.Equal(["rect", "rounded"], calls.Select(c => c.Kind));
+        Assert.Equal(new ScreenRect(100, 100, 100, 40), calls[0].Bounds);
+    }
+
+    [Theory]
+    [InlineData(FillOrigin.Top, true, 0.25f, 270f, 360f)]
+    [InlineData(FillOrigin.Top, false, 0.25f, 180f, 270f)]
+    [InlineData(FillOrigin.Right, true, 0.5f, 0f, 180f)]
+    [InlineData(FillOrigin.Bottom, false, 0.75f, -180f, 90f)]
+    public void A_radial_fill_of_a_circle_is_a_slice_of_it(FillOrigin origin, bool clockwise, float amount, float start, float end)
+    {
+        var f = new PaintFixture();
+        f.Image(new ScreenRect(0, 0, 100, 100), ImageShape.Circle, i =>
+        {
+            i.Fill = ImageFill.Radial360;
+            i.FillOrigin = origin;
+            i.FillClockwise = clockwise;
+            i.FillAmount = amount;
+        });
+
+        var slice = Assert.Single(f.Paint());
+
+        Assert.Equal("sector", slice.Kind);
+        Assert.Equal(new ScreenRect(0, 0, 100, 100), slice.Bounds);
+        Assert.Equal(start, slice.Start, 3);
+        Assert.Equal(end, slice.End, 3);
+    }
+
+    [Fact]
+    public void A_radial_fill_of_a_box_is_a_slice_that_covers_the_box_cut_to_it()
+    {
+        var f = new PaintFixture();
+        f.Image(Bar, ImageShape.Rect, i =>
+        {
+            i.Fill = ImageFill.Radial360;
+            i.FillAmount = 0.3f;
+        });
+
+        var calls = f.Paint();
+
+        Assert.Equal(["clip", "sector", "unclip"], calls.Select(c => c.Kind));
+        Assert.Equal(PixelRect.Covering(Bar), calls[0].Clip);
+        var reach = calls[1].Bounds;
+        Assert.True(reach.X <= Bar.X && reach.Y <= Bar.Y && reach.XMax >= Bar.XMax && reach.YMax >= Bar.YMax, $"{reach} does not cover {Bar}");
+    }
+
+    [Fact]
+    public void Clipping_text_is_cut_to_its_box_only_when_it_spills_out()
+    {
+        var f = new PaintFixture();
+        var box = new ScreenRect(10, 10, 100, 30);
+        f.Text(box, "far too long for this box", t =>
+        {
+            t.Overflow = TextOverflow.Clip;
+            t.Wrap = false;
+        });
+        f.Text(box with { Y = 200 }, "fits", t => t.Overflow = TextOverflow.Clip);
+
+        var calls = f.Paint();
+
+        Assert.Equal(["clip", "text", "unclip", "text"], calls.Select(c => c.Kind));
+        Assert.Equal(new PixelRect(10, 10, 100, 30), calls[0].Clip);
+        Assert.Equal("fits", calls[3].Text);
+    }
+
+    [Fact]
+    public void Text_glyphs_sit_in_the_middle_of_their_line()
+    {
+        var f = new PaintFixture();
+        f.Text(new ScreenRect(0, 0, 400, 24), "centred");
+
+        var text = Assert.Single(f.Paint());
+
+        var line = f.UI.DrawList[0].Rect;
+
+        Assert.Equal(line.Y + (line.Height - 20f) / 2f, text.Bounds.Y, 3);
+        Assert.Equal(line.X, text.Bounds.X, 3);
+    }
+
+    [Fact]
+    public void The_joystick_is_painted_last_as_a_rimmed_base_and_a_shadowed_knob()
+    {
+        var f = new PaintFixture();
+        f.World.GetModule<Engine.Input.InputModule>().Joystick.Radius = 50;
+        f.Image(new ScreenRect(0, 0, 50, 50), ImageShape.Rect);
+        f.Fingers.Press(new Vector2(500, 600));
+        f.World.Step(frames: 1);
+        f.Fingers.MoveTo(new Vector2(500, 500));
+        f.World.Step(frames: 1);
+
+        var calls = f.Paint();
+
+        Assert.Equal(["rect", "circle", "ring", "circle", "circle", "ring"], calls.Select(c => c.Kind));
+        Assert.Equal(new ScreenRect(450, 550, 100, 100), calls[1].Bounds);
+        Assert.True(calls[3].Bounds.Center.Y > calls[4].Bounds.Center.Y, "the knob's shadow falls below it");
+        Assert.Equal(new Vector2(500, 550), calls[4].Bounds.Center);
+
+        f.UI.DrawJoystick = false;
+        Assert.Equal(["rect"], f.Paint().Select(c => c.Kind));
+    }
+
+    [Fact]
+    public void Named_icons_paint_inside_their_box_and_an_unknown_name_still_shows()
+    {
+        var f = new PaintFixture();
+        foreach (var name in IconPainter.Names) f.Image(new ScreenRect(100, 100, 80, 60), ImageShape.Icon, i => i.Icon = name);
+        f.Image(new ScreenRect(100, 100, 80, 60), ImageShape.Icon, i => i.Icon = "no such icon");
+        var box = new ScreenRect(99.5f, 99.5f, 81, 61);
+
+        var calls = f.Paint();
+
+        Assert.All(calls, c => Assert.True(
+            c.Bounds.X >= box.X && c.Bounds.Y >= box.Y && c.Bounds.XMax <= box.XMax && c.Bounds.YMax <= box.YMax,
+            $"{c.Kind} at {c.Bounds} leaves the icon's box"));
+        foreach (var name in IconPainter.Names)
+            Assert.True(IconPainter.Paint(new RecordingPainter(), name, box, Color.White), name);
+        var placeholder = new RecordingPainter();
+        Assert.False(IconPainter.Paint(placeholder, "no such icon", box, Color.White));
+        Assert.NotEmpty(placeholder.Calls);
+    }
+}

@@ -38,7 +38,6 @@ public static class Program
             return 0;
         }
         if (options.Autoplay) stderr.WriteLine("--autoplay: not available yet");
-        if (options.Level is not null) stderr.WriteLine("--level: not available yet");
 
         World world;
         try

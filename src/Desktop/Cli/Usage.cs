@@ -12,7 +12,7 @@ internal static class Usage
           --autoplay          a bot plays (not available yet)
           --data-dir DIR      where save files, preferences and logs live (default: the user's data folder)
           --seed N            seed the shared random generator
-          --level N           enter level N at start (not available yet)
+          --level N           enter level N at start
           --report FILE       at exit write a JSON report (- for standard output)
           --screenshot FILE   with a window: save a PNG of the last frame before exit
           --help              show this text

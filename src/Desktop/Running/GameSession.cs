@@ -22,6 +22,10 @@ internal static class GameSession
         // Standard output may carry the report; only errors go to the console then (on standard error).
         if (options.ReportToStandardOutput) world.Logger.ConsoleLevel = LogLevel.Error;
         GameContent.RegisterScenes(world.Scenes);
+        var launch = world.GetModule<LaunchOptions>();
+        launch.Level = options.Level;
+        // A player at the window passes the title first; headless runs and a chosen level go straight in.
+        launch.ShowTitle = !options.Headless && options.Level is null;
         world.Scenes.LoadSceneNow(0);
         return world;
     }

@@ -61,10 +61,26 @@ public class CommandLineTests
         var stderr = new StringWriter();
         using var data = new TempFolder();
 
-        int code = Program.Run(["--headless", "--frames", "1", "--autoplay", "--level", "2", "--data-dir", data.Path], TextWriter.Null, stderr);
+        int code = Program.Run(["--headless", "--frames", "1", "--autoplay", "--data-dir", data.Path], TextWriter.Null, stderr);
 
         Assert.Equal(0, code);
         Assert.Contains("--autoplay: not available yet", stderr.ToString());
-        Assert.Contains("--level: not available yet", stderr.ToString());
+    }
+
+    [Fact]
+    public void A_chosen_level_is_entered_and_remembered_for_the_next_plain_run()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(2, LevelOfRun(data.Path, "--level", "2"));
+        Assert.Equal(2, LevelOfRun(data.Path));
+    }
+
+    private static int LevelOfRun(string dataDir, params string[] extra)
+    {
+        var stdout = new StringWriter();
+        string[] args = ["--headless", "--frames", "120", "--data-dir", dataDir, "--report", "-", .. extra];
+        Assert.Equal(0, Program.Run(args, stdout, TextWriter.Null));
+        using var report = System.Text.Json.JsonDocument.Parse(stdout.ToString());
+        return report.RootElement.GetProperty("level").GetInt32();
     }
 }

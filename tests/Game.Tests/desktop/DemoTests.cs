@@ -53,6 +53,7 @@ public class DemoTests
     public void The_showcase_draws_every_kind_of_UI_and_its_world_panel_sits_over_the_character()
     {
         var world = TestWorld.Create();
+        world.GetModule<LaunchOptions>().ShowTitle = true; // stay on the start scene
         GameContent.RegisterScenes(world.Scenes);
         world.Scenes.LoadSceneNow(0);
         var window = new WindowUI(world, new ApproximateTextMeasurer());

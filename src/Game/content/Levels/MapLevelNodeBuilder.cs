@@ -13,18 +13,19 @@ internal static class MapLevelNodeBuilder
     private static readonly Vector2 NodeSize = new(360f, 400f);
     private const float IslandSide = 240f;
     private const float RimWidth = 14f;
-    private static readonly Vector2 BadgeSize = new(330f, 90f);
+    private static readonly Vector2 BadgeSize = new(360f, 90f);
     private static readonly Vector2 PillSize = new(250f, 100f);
 
     public static UI_MapLevelButton Build(UIRect holder, MapLevel level)
     {
         var node = UIKit.Box(holder, "Level " + level.Level.ToString(CultureInfo.InvariantCulture), UIAlignment.MiddleCenter, NodeSize, level.Position);
-        Island(node, "Locked", UiPalette.LockedRim, UiPalette.Locked);
-        UIGlyphs.Lock(node, IslandSide * 0.5f, UiPalette.Lock, UiPalette.Locked);
+        string number = level.Level.ToString(CultureInfo.InvariantCulture);
+        var locked = Island(node, "Locked", UiPalette.LockedRim, UiPalette.Locked);
+        UIGlyphs.Lock(locked, IslandSide * 0.42f, UiPalette.Lock, UiPalette.Locked).AnchoredPosition = new Vector2(0f, -28f);
+        UIKit.Label(UIKit.Box(locked, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.5f, 70f), new Vector2(0f, 62f)), number, 60f, UiPalette.Lock);
         var shape = Island(node, "Island", UiPalette.IslandRim, UiPalette.Island);
-        UIKit.Circle(UIKit.Box(shape, "Palm", UIAlignment.UpperRight, new Vector2(70f), new Vector2(-30f, 30f)), UiPalette.Palm);
-        UIKit.Label(UIKit.Box(shape, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.7f), new Vector2(0f, 6f)),
-            level.Level.ToString(CultureInfo.InvariantCulture), 130f, UiPalette.Heading);
+        UIKit.Circle(UIKit.Box(shape, "Palm", UIAlignment.UpperRight, new Vector2(64f), new Vector2(-8f, 8f)), UiPalette.Palm);
+        UIKit.Label(UIKit.Box(shape, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.7f), new Vector2(0f, 6f)), number, 130f, UiPalette.Heading);
 
         // Drawn in this order: a pill over the island's foot, a badge over its head.
         var upcoming = Badge(node, "Upcoming", "Next", UiPalette.UpcomingBadge);
@@ -59,7 +60,7 @@ internal static class MapLevelNodeBuilder
     }
 
     private static Button Badge(UIRect node, string name, string text, Color color) =>
-        UIKit.PushButton(node, name, UIAlignment.UpperCenter, BadgeSize, Vector2.Zero, color, BadgeSize.Y * 0.5f, text, 46f, UiPalette.ButtonText);
+        UIKit.PushButton(node, name, UIAlignment.UpperCenter, BadgeSize, Vector2.Zero, color, BadgeSize.Y * 0.5f, text, 44f, UiPalette.ButtonText);
 
     private static Button Pill(UIRect node, string name, string text, Color color, Color textColor) =>
         UIKit.PushButton(node, name, UIAlignment.LowerCenter, PillSize, Vector2.Zero, color, PillSize.Y * 0.5f, text, 56f, textColor);

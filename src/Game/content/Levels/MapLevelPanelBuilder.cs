@@ -13,7 +13,7 @@ internal static class MapLevelPanelBuilder
 {
     public const string BackLabel = "Back";
 
-    private static readonly Vector2 CardSize = new(800f, 900f);
+    private static readonly Vector2 CardSize = new(800f, 1020f);
     private static readonly Vector2 ActionSize = new(520f, 150f);
     private static readonly Vector2 BackSize = new(340f, 120f);
 
@@ -23,12 +23,13 @@ internal static class MapLevelPanelBuilder
         var root = UIKit.Fill(holder, name);
         var content = UIKit.Fill(root, "Content");
         var card = UIKit.Card(content, "Card", UIAlignment.MiddleCenter, CardSize, Vector2.Zero, UiPalette.Window, PopupWindowBuilder.CornerRadius, catchesPresses: true);
-        var title = UIKit.Label(UIKit.Box(card, "Level", UIAlignment.UpperCenter, new Vector2(700f, 150f), new Vector2(0f, 60f)), "", 110f, UiPalette.Heading);
-        BuildIsland(card);
-        UIKit.Paragraph(UIKit.Box(card, "Description", UIAlignment.MiddleCenter, new Vector2(680f, 160f), new Vector2(0f, 110f)), look.Description, 52f, UiPalette.Body);
-        var action = UIKit.PushButton(card, "Action", UIAlignment.LowerCenter, ActionSize, new Vector2(0f, -190f),
+        // Top to bottom: the level's name, a little island, the line about it, then the buttons.
+        var title = UIKit.Label(UIKit.Box(card, "Level", UIAlignment.UpperCenter, new Vector2(700f, 150f), new Vector2(0f, 50f)), "", 110f, UiPalette.Heading);
+        BuildIsland(UIKit.Box(card, "Picture", UIAlignment.UpperCenter, new Vector2(440f, 200f), new Vector2(0f, 220f)));
+        UIKit.Paragraph(UIKit.Box(card, "Description", UIAlignment.UpperCenter, new Vector2(680f, 170f), new Vector2(0f, 450f)), look.Description, 52f, UiPalette.Body);
+        var action = UIKit.PushButton(card, "Action", UIAlignment.UpperCenter, ActionSize, new Vector2(0f, 650f),
             look.ActionColor, ActionSize.Y * 0.5f, look.Action, 64f, look.ActionText);
-        var back = UIKit.PushButton(card, BackLabel, UIAlignment.LowerCenter, BackSize, new Vector2(0f, -50f),
+        var back = UIKit.PushButton(card, BackLabel, UIAlignment.UpperCenter, BackSize, new Vector2(0f, 845f),
             UiPalette.Secondary, BackSize.Y * 0.5f, BackLabel, 52f, UiPalette.Heading);
 
         content.GameObject.AddComponent<UI_Popup>(p => p._window = card.Transform);
@@ -41,9 +42,8 @@ internal static class MapLevelPanelBuilder
         return (panel, action, back);
     }
 
-    private static void BuildIsland(UIRect card)
+    private static void BuildIsland(UIRect sea)
     {
-        var sea = UIKit.Box(card, "Sea", UIAlignment.MiddleCenter, new Vector2(440f, 200f), new Vector2(0f, -110f));
         UIKit.Circle(sea, UiPalette.MapSea);
         UIKit.Circle(UIKit.Box(sea, "Island", UIAlignment.MiddleCenter, new Vector2(300f, 120f), new Vector2(0f, 10f)), UiPalette.Island);
         UIKit.Circle(UIKit.Box(sea, "Palm", UIAlignment.MiddleCenter, new Vector2(90f), new Vector2(40f, -40f)), UiPalette.Palm);

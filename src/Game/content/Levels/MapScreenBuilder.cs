@@ -28,6 +28,7 @@ internal static class MapScreenBuilder
     public static readonly MapLevelPanelLook OpenableLook = new("A brand new beach is ready for you!", "Open", UiPalette.Open, UiPalette.OpenText);
 
     private const int PathDots = 4;
+    private static readonly Vector2[] Waves = [new(230f, -470f), new(-250f, 60f), new(250f, 420f), new(-40f, -180f), new(60f, 600f)];
 
     public static MapScreen Build(Transform parent)
     {
@@ -36,6 +37,7 @@ internal static class MapScreenBuilder
 
         var view = UIKit.Fill(window.Body, "Map View");
         UIKit.Panel(UIKit.Fill(view, "Sea"), UiPalette.MapSea, 48f);
+        BuildWaves(view);
         BuildPath(view);
         var buttons = UIKit.Fill(view, "Level Buttons");
         foreach (var level in MapLevels.All) MapLevelNodeBuilder.Build(buttons, level);
@@ -65,6 +67,13 @@ internal static class MapScreenBuilder
         enterable.Action.Clicked.AddListener(enterable.Panel.EnterLevel);
         openable.Action.Clicked.AddListener(openable.Panel.OpenLevel);
         return new MapScreen(window.Popup, map);
+    }
+
+    /// <summary>A few soft swells on the open water, away from the islands.</summary>
+    private static void BuildWaves(UIRect view)
+    {
+        foreach (var at in Waves)
+            UIKit.Circle(UIKit.Box(view, "Wave", UIAlignment.MiddleCenter, new Vector2(150f, 36f), at), UiPalette.MapWave);
     }
 
     /// <summary>White dots from each level's island to the next one's.</summary>

@@ -58,11 +58,11 @@ internal static class LoadingScreenBuilder
 
     private static void BuildName(UIRect cover)
     {
-        var name = UIKit.Box(cover, "Name", UIAlignment.MiddleCenter, new Vector2(960f, 260f), new Vector2(0f, -330f));
+        var name = UIKit.Box(cover, "Name", UIAlignment.MiddleCenter, new Vector2(1000f, 220f), new Vector2(0f, -330f));
         var shadow = UIKit.Fill(name, "Shadow");
         shadow.AnchoredPosition = new Vector2(0f, 14f);
-        UIKit.Label(shadow, Wordmark, 190f, BeachPalette.TitleShadow);
-        UIKit.Label(UIKit.Fill(name, "Text"), Wordmark, 190f, BeachPalette.White);
+        UIKit.Label(shadow, Wordmark, 130f, BeachPalette.TitleShadow);
+        UIKit.Label(UIKit.Fill(name, "Text"), Wordmark, 130f, BeachPalette.White);
     }
 
     private static Image BuildBar(UIRect cover)

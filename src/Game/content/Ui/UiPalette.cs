@@ -25,6 +25,7 @@ internal static class UiPalette
     public static readonly Color HudGlyph = BeachPalette.Teal;
 
     public static readonly Color MapSea = Color.FromHex("#5FD3E0");
+    public static readonly Color MapWave = BeachPalette.Foam.WithAlpha(0.45f);
     public static readonly Color MapPath = BeachPalette.White.WithAlpha(0.85f);
     public static readonly Color Island = BeachPalette.Sand;
     public static readonly Color IslandRim = BeachPalette.WetSand;

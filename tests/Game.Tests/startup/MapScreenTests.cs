@@ -70,12 +70,16 @@ public class MapScreenTests : IDisposable
         Assert.NotNull(_screen.Drawn("Level 2"));
         Assert.False(SceneLoader.IsLoading);
 
-        _screen.Tap("Map Canvas", "Enterable Level Panel", "Action");
+        var play = _screen.Box("Map Canvas", "Enterable Level Panel", "Action").ScreenRect.Center;
+        _screen.Tap(play);
         Assert.True(SceneLoader.IsLoading);
+        Assert.NotNull(_screen.Drawn(LoadingScreenBuilder.Caption));
+        _screen.Tap(play); // a second, impatient tap lands on the loading screen
         _world.StepUntilInLevel();
 
         Assert.Equal("S_Level_2", _world.Scenes.ActiveScene.Name);
         Assert.Equal(2, LevelManager.GetActiveLevel());
+        Assert.DoesNotContain(_world.Logger.Entries, e => e.Level == LogLevel.Warning);
         Assert.Empty(_world.Errors());
     }
 

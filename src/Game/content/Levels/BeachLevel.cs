@@ -3,8 +3,8 @@ using System.Numerics;
 using Shoreline.Engine;
 
 /// <summary>
-/// The level scenes: for now each is the beach with the player standing on it, plus the loaders
-/// every level needs.
+/// The level scenes: for now each is the beach with the player standing on it, the HUD with its map
+/// and settings windows, plus the loaders every level needs.
 /// </summary>
 public static class BeachLevel
 {
@@ -26,6 +26,7 @@ public static class BeachLevel
         BeachCharacter.Build(player.Transform, Vector3.Zero, 180f);
         BeachCamera.Build(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, 0.8f, 2.5f), 50f).Transform.SetParent(root.Transform);
         SunLight.Build().Transform.SetParent(root.Transform);
+        LevelHud.Build(root.Transform);
 
         Child<SceneObjectsLoader>(root, "SceneObjectsLoader");
     }

@@ -23,7 +23,7 @@ public static class StartScene
         Service<GlobalDatabaseSubsystemsLoader>(root.Transform, "GlobalSubsystems");
         Service<LevelManager>(root.Transform, "Levels")._databaseId = StartupAssets.GlobalDatabase;
         Service<SceneLoader>(root.Transform, "SceneLoader");
-        AddLoadingScreen(root.Transform);
+        AddLoadingScreen(root.Transform, scene.World.FindModule<LaunchOptions>()?.ShowTitle ?? false);
         Service<FpsSettingApplier>(root.Transform, "FrameRate")._fpsCapSettingId = SettingsKeys.FpsCap;
         // Not kept: it enters a level the moment it is first active, once per start.
         var loader = new GameObject("GameplaySceneLoader").AddComponent<GameplaySceneLoader>();
@@ -47,13 +47,15 @@ public static class StartScene
         settings._keyToBooleanMapping = StartupAssets.CreateSettingsDefaults();
     }
 
-    private static void AddLoadingScreen(Transform root)
+    private static void AddLoadingScreen(Transform root, bool showTitle)
     {
         var screen = Service<UI_LoadingScreen>(root, "LoadingScreenCanvas");
-        // Shown from the first frame, so the start-up load is covered from its beginning.
-        var cover = new GameObject("LoadingScreen");
-        cover.Transform.SetParent(screen.Transform, worldPositionStays: false);
-        screen._loadingScreen = cover;
+        // Without the title the start-up load begins in the first frame, so the cover is up from the start;
+        // with it the cover waits for the load, leaving the title card in view.
+        var view = LoadingScreenBuilder.Build(screen.GameObject, shown: !showTitle);
+        screen._loadingScreen = view.Cover;
+        screen._backgroundImage = view.Group;
+        screen._progressFill = view.Fill;
         screen._disappearDelay = 0.3f;
         screen._fadeDuration = 0.4f;
         screen._progressSpeed = 2f;

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Shoreline.Engine;
+using Shoreline.Engine.UI;
 
-/// <summary>A panel of the map opened for one level; the drawn label binds to <see cref="LevelText"/>.</summary>
+/// <summary>A panel of the map opened for one level; its label shows <see cref="LevelText"/>.</summary>
 public class UI_MapLevelPanel : Component
 {
     internal string _levelTextFormat = "Level {0}";
+    internal Text? _levelText;
     internal GameObject? _panel;
     internal int _level;
 
@@ -19,6 +21,7 @@ public class UI_MapLevelPanel : Component
     {
         _level = level;
         LevelText = string.Format(CultureInfo.InvariantCulture, _levelTextFormat, level);
+        if (_levelText is not null) _levelText.Value = LevelText;
         _panel?.SetActive(true);
     }
 

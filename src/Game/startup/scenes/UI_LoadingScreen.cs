@@ -1,13 +1,16 @@
 using Shoreline.Engine;
+using Shoreline.Engine.UI;
 
 /// <summary>
 /// Covers the screen while a scene loads: shown when loading begins, a progress bar that follows the
-/// load, and a fade of the cover after the new scene is up. The drawn bar and cover bind to
-/// <see cref="ProgressFill"/> and <see cref="CoverAlpha"/>.
+/// load, and a fade of the cover after the new scene is up. Each frame the cover's opacity and the
+/// bar's fill take <see cref="CoverAlpha"/> and <see cref="ProgressFill"/>.
 /// </summary>
 public sealed class UI_LoadingScreen : Component
 {
     internal GameObject? _loadingScreen;
+    internal CanvasGroup? _backgroundImage;
+    internal Image? _progressFill;
     internal float _disappearDelay = 0.3f;
     internal float _fadeDuration = 0.4f;
     internal float _progressSpeed = 2f;
@@ -36,12 +39,14 @@ public sealed class UI_LoadingScreen : Component
         SceneLoader.LoadingBegan += _began;
         SceneLoader.LoadingProgressChanged += _progress;
         SceneLoader.LoadingCompleted += _completed;
+        ShowModel();
     }
 
     protected override void Update()
     {
         if (_model is null || !_model.IsShown) return;
         _model.Tick(World.Time.DeltaTime);
+        ShowModel();
         if (!_model.IsShown) IsShown = false;
     }
 
@@ -57,6 +62,13 @@ public sealed class UI_LoadingScreen : Component
     private void OnLoadingBegan()
     {
         _model!.Begin();
+        ShowModel();
         IsShown = true;
+    }
+
+    private void ShowModel()
+    {
+        if (_backgroundImage is not null) _backgroundImage.Alpha = _model!.CoverAlpha;
+        if (_progressFill is not null) _progressFill.FillAmount = _model!.Fill;
     }
 }

@@ -3,7 +3,7 @@ using Shoreline.Engine;
 using Shoreline.Engine.UI;
 
 /// <summary>The building blocks of screens: boxes, rounded panels and labels placed under a parent, in canvas units (y down).</summary>
-internal static class UIKit
+internal static partial class UIKit
 {
     /// <summary>A screen-space canvas on the reference portrait screen, drawn above canvases of lower order.</summary>
     public static Canvas ScreenCanvas(string name, int sortOrder)

@@ -27,3 +27,8 @@ public class Vector2Asset : ValueAsset<Vector2>
 public class Vector3Asset : ValueAsset<Vector3>
 {
 }
+
+/// <summary>A shared curve; a write counts as a change unless it is the very same curve object.</summary>
+public class AnimationCurveAsset : ValueAsset<Shoreline.Engine.Animation.AnimationCurve>
+{
+}

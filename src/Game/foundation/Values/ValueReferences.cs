@@ -33,3 +33,8 @@ public class Vector2Reference : ValueReference<Vector2>
 public class Vector3Reference : ValueReference<Vector3>
 {
 }
+
+[Serializable]
+public class AnimationCurveReference : ValueReference<Shoreline.Engine.Animation.AnimationCurve>
+{
+}

@@ -46,4 +46,13 @@ public class ValueAssetTests
         Assert.Equal("walk_speed", speed.Id);
         Assert.Equal([4.5f], Writes(speed, 3f, 4.5f));
     }
+
+    [Fact]
+    public void A_curve_asset_treats_only_the_very_same_curve_as_unchanged()
+    {
+        var curve = Shoreline.Engine.Animation.AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        var twin = Shoreline.Engine.Animation.AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        Assert.Empty(Writes(new AnimationCurveAsset(), curve, curve));
+        Assert.Single(Writes(new AnimationCurveAsset(), curve, twin));
+    }
 }

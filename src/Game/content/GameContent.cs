@@ -7,7 +7,11 @@ public static class GameContent
     public const string StartSceneName = StartScene.Name;
 
     /// <summary>The build list: the start scene at index 0, then the levels.</summary>
-    public static void RegisterScenes(SceneManager scenes) => GameScenes.RegisterGameScenes(scenes);
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        GameLayers.Register();
+        GameScenes.RegisterGameScenes(scenes);
+    }
 
     /// <summary>What the start scene shows: the beach with the character on it under the game's name.</summary>
     internal static TitleCard BuildTitleBackdrop()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shoreline.Engine;
+using Shoreline.Engine.Physics;
 
 /// <summary>
 /// The beach every scene stands on: sand sloping into an open sea along +Z, palms, huts, boards,
@@ -51,6 +52,8 @@ internal static class BeachDecor
     private static void BuildBoards(Transform root)
     {
         var rack = ShapeKit.Group(root, "Board Rack", new Vector3(-1.1f, 0f, 3.4f), 8f);
+        ShapeKit.Solid(ShapeKit.Shape(rack, "Rack", PrimitiveShape.Box, BeachPalette.WoodDark, new Vector3(0f, 0.08f, 0.05f), new Vector3(2.2f, 0.16f, 0.5f), castShadows: false))
+            .GameObject.GetComponent<BoxCollider>()!.Size = new Vector3(1f, 12f, 1f);
         Surfboard.BuildStanding(rack, new Vector3(-0.7f, 0f, 0f), 0f, 8f, BeachPalette.Coral, BeachPalette.White);
         Surfboard.BuildStanding(rack, new Vector3(0f, 0f, 0.05f), 0f, 10f, BeachPalette.Sunny, BeachPalette.Coral);
         Surfboard.BuildStanding(rack, new Vector3(0.7f, 0f, 0.1f), 0f, 7f, BeachPalette.Teal, BeachPalette.White);
@@ -62,9 +65,9 @@ internal static class BeachDecor
     {
         BeachUmbrella.Build(root, new Vector3(-1.9f, 0f, -2.4f), BeachPalette.Coral, BeachPalette.Sunny);
         BeachUmbrella.Build(root, new Vector3(3.5f, 0f, -1.0f), BeachPalette.Teal, BeachPalette.White);
-        ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-5.2f, 0f, 10.6f), new Vector3(1.8f, 1.1f, 1.4f), new Vector3(0f, 30f, 8f));
-        ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-4.1f, -0.1f, 11.4f), new Vector3(1.1f, 0.7f, 0.9f), new Vector3(0f, 70f, 0f));
-        ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(6f, -0.15f, 11.5f), new Vector3(1.4f, 0.9f, 1.2f), new Vector3(0f, 10f, -6f));
+        ShapeKit.Solid(ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-5.2f, 0f, 10.6f), new Vector3(1.8f, 1.1f, 1.4f), new Vector3(0f, 30f, 8f)));
+        ShapeKit.Solid(ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(-4.1f, -0.1f, 11.4f), new Vector3(1.1f, 0.7f, 0.9f), new Vector3(0f, 70f, 0f)));
+        ShapeKit.Solid(ShapeKit.Shape(root, "Rock", PrimitiveShape.Sphere, BeachPalette.Rock, new Vector3(6f, -0.15f, 11.5f), new Vector3(1.4f, 0.9f, 1.2f), new Vector3(0f, 10f, -6f)));
         ShapeKit.Shape(root, "Buoy", PrimitiveShape.Sphere, BeachPalette.Coral, new Vector3(-2.5f, SeaLevel + 0.1f, 22f), new Vector3(0.6f));
         ShapeKit.Shape(root, "Buoy", PrimitiveShape.Sphere, BeachPalette.Sunny, new Vector3(3.5f, SeaLevel + 0.1f, 28f), new Vector3(0.6f));
     }

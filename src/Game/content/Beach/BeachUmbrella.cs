@@ -7,7 +7,7 @@ internal static class BeachUmbrella
     public static Transform Build(Transform? parent, Vector3 position, Color canopy, Color towel)
     {
         var root = ShapeKit.Group(parent, "Umbrella", position);
-        ShapeKit.Shape(root, "Pole", PrimitiveShape.Cylinder, BeachPalette.White, new Vector3(0f, 1.1f, 0f), new Vector3(0.08f, 2.2f, 0.08f), castShadows: false);
+        ShapeKit.Solid(ShapeKit.Shape(root, "Pole", PrimitiveShape.Cylinder, BeachPalette.White, new Vector3(0f, 1.1f, 0f), new Vector3(0.08f, 2.2f, 0.08f), castShadows: false));
         ShapeKit.Shape(root, "Canopy", PrimitiveShape.Cone, canopy, new Vector3(0f, 2.35f, 0f), new Vector3(2.6f, 0.55f, 2.6f));
         ShapeKit.Shape(root, "Tip", PrimitiveShape.Sphere, BeachPalette.White, new Vector3(0f, 2.65f, 0f), new Vector3(0.14f), castShadows: false);
         ShapeKit.Shape(root, "Towel", PrimitiveShape.Box, towel, new Vector3(0.3f, 0.015f, 0.5f), new Vector3(1.0f, 0.03f, 1.9f), new Vector3(0f, 14f, 0f), castShadows: false);

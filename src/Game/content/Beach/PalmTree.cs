@@ -20,8 +20,9 @@ internal static class PalmTree
             var up = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(-Vector3.UnitZ, tilt * MathUtil.Deg2Rad));
             float width = 0.42f - 0.035f * i;
             var centre = top + up * (segment * 0.5f);
-            ShapeKit.Shape(root, "Trunk", PrimitiveShape.Cylinder, i % 2 == 0 ? BeachPalette.Trunk : BeachPalette.TrunkRing,
+            var trunk = ShapeKit.Shape(root, "Trunk", PrimitiveShape.Cylinder, i % 2 == 0 ? BeachPalette.Trunk : BeachPalette.TrunkRing,
                 centre, new Vector3(width, segment * 1.08f, width), new Vector3(0f, 0f, -tilt), castShadows: i == 0);
+            if (i == 0) ShapeKit.Solid(trunk); // the foot is what a walker bumps into
             top += up * segment;
         }
 

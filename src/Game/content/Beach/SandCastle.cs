@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shoreline.Engine;
+using Shoreline.Engine.Physics;
 
 /// <summary>A little sand castle: a keep between four towers with cone tops and a flag.</summary>
 internal static class SandCastle
@@ -8,7 +9,9 @@ internal static class SandCastle
     {
         var root = ShapeKit.Group(parent, "Sand Castle", position, yawDegrees);
         root.LocalScale = new Vector3(0.7f); // uniform, so the parts keep their shapes
-        ShapeKit.Shape(root, "Keep", PrimitiveShape.Box, BeachPalette.WetSand, new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f));
+        // The keep's collider also covers the towers around it.
+        var keep = ShapeKit.Solid(ShapeKit.Shape(root, "Keep", PrimitiveShape.Box, BeachPalette.WetSand, new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f)));
+        keep.GameObject.GetComponent<BoxCollider>()!.Size = new Vector3(1.9f, 1f, 1.9f);
         for (int i = 0; i < 4; i++)
         {
             float x = (i % 2 == 0 ? -1f : 1f) * 0.5f;

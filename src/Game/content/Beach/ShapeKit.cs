@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shoreline.Engine;
+using Shoreline.Engine.Physics;
 
 /// <summary>The building blocks of decor: empty groups and coloured primitive shapes placed under them.</summary>
 internal static class ShapeKit
@@ -28,6 +29,26 @@ internal static class ShapeKit
         renderer.Color = color;
         renderer.CastShadows = castShadows;
         return renderer;
+    }
+
+    /// <summary>Makes a shape solid scenery: a collider of its own shape on the obstacle layer.</summary>
+    public static MeshRenderer Solid(MeshRenderer shape)
+    {
+        var go = shape.GameObject;
+        go.Layer = GameLayers.Obstacle;
+        switch (shape.Shape)
+        {
+            case PrimitiveShape.Sphere:
+                go.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+                break;
+            case PrimitiveShape.Capsule:
+                go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; });
+                break;
+            default:
+                go.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
+                break;
+        }
+        return shape;
     }
 
     /// <summary>A built mesh under <paramref name="parent"/>.</summary>

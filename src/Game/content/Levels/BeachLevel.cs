@@ -21,10 +21,11 @@ public static class BeachLevel
         Child<SceneDatabaseSubsystemsLoader>(root, "LevelSubsystems");
 
         BeachDecor.Build().SetParent(root.Transform, worldPositionStays: false);
-        var player = new GameObject("Player") { Tag = "Player" };
-        player.Transform.SetParent(root.Transform, worldPositionStays: false);
-        BeachCharacter.Build(player.Transform, Vector3.Zero, 180f);
-        BeachCamera.Build(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, 0.8f, 2.5f), 50f).Transform.SetParent(root.Transform);
+        BeachBounds.Build(root.Transform);
+        var player = BeachPlayer.Build(root.Transform, Vector3.Zero, 180f);
+        var camera = BeachCamera.Build(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, 0.8f, 2.5f), 50f);
+        camera.Transform.SetParent(root.Transform);
+        camera.GameObject.AddComponent<CameraFollow>(f => f.Target = player);
         SunLight.Build().Transform.SetParent(root.Transform);
         LevelHud.Build(root.Transform);
 

@@ -1,0 +1,36 @@
+using Shoreline.Engine.Animation;
+
+/// <summary>The state machine every beach character plays: idle, walk (its pace follows "Speed"), surf and an attack swing.</summary>
+internal static class CharacterAnimation
+{
+    public const string Speed = "Speed";
+    public const string Carry = "Carry";
+    public const string Surf = "Surf";
+    public const string Attack = "Attack";
+    public const string StepEvent = "Step";
+
+    /// <summary>Speed below which a character stands.</summary>
+    public const float WalkThreshold = 0.1f;
+
+    public static readonly AnimatorController Controller = Build();
+
+    private static AnimatorController Build()
+    {
+        var c = new AnimatorController { Name = "Beach Character" };
+        c.AddFloat(Speed).AddBool(Carry).AddBool(Surf).AddTrigger(Attack);
+        var layer = c.AddLayer("Base");
+        layer.AddState("Idle", length: 2f);
+        // One cycle is two steps; at walking pace (4.5 m/s) that is about 1.4 cycles a second.
+        layer.AddState("Walk", length: 1f).WithSpeed(0.31f, Speed).AddEvent(0.25f, StepEvent).AddEvent(0.75f, StepEvent);
+        layer.AddState("Surf", length: 2f);
+        layer.AddState("Attack", length: 0.5f, loop: false).AddEvent(0.5f, "Hit");
+
+        layer.AddTransition("Idle", "Walk").Greater(Speed, WalkThreshold);
+        layer.AddTransition("Walk", "Idle").Less(Speed, WalkThreshold);
+        layer.AddAnyStateTransition("Surf").If(Surf);
+        layer.AddTransition("Surf", "Idle").IfNot(Surf);
+        layer.AddAnyStateTransition("Attack").If(Attack);
+        layer.AddTransition("Attack", "Idle").WithExitTime(1f);
+        return c;
+    }
+}

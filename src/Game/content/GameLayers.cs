@@ -1,0 +1,17 @@
+using Shoreline.Engine;
+
+/// <summary>The game's named physics layers.</summary>
+public static class GameLayers
+{
+    /// <summary>Solid scenery that characters walk around.</summary>
+    public const int Obstacle = 8;
+    public const int Player = 9;
+    public const int Character = 10;
+
+    public static void Register()
+    {
+        Layers.SetName(Obstacle, "Obstacle");
+        Layers.SetName(Player, "Player");
+        Layers.SetName(Character, "Character");
+    }
+}

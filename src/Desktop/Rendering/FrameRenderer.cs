@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Shoreline.Desktop.Debug;
 using Shoreline.Desktop.UI;
 using Shoreline.Engine;
 using Shoreline.Engine.UI;
@@ -31,6 +32,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public string? FontPath => _text.FontPath;
 
+    /// <summary>The F3 debug drawing, on top of the 3D scene.</summary>
+    public DebugView Debug { get; } = new();
+
     /// <summary>Measures text in the font the UI is drawn with.</summary>
     public ITextMeasurer TextMeasurer { get; }
 
@@ -48,6 +52,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             SkyBackdrop.Draw(camera, width, height);
             _scene.Draw(registry, camera, (float)world.Time.Time);
+            Debug.Draw3D(world, camera);
         }
         _overlay.Draw(registry.Labels, width, height);
         var ui = world.FindModule<UIModule>();

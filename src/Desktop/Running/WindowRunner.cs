@@ -62,6 +62,7 @@ internal static class WindowRunner
                 float dt = Raylib.GetFrameTime();
                 if (dt <= 0f) dt = 1f / rate;
                 world.Step(dt);
+                renderer.Debug.Update(world);
                 frames++;
                 simSeconds += dt;
             }

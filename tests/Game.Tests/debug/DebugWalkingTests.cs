@@ -75,15 +75,26 @@ public class DebugWalkingTests
     public void A_walking_frame_allocates_nothing()
     {
         var (world, input, _) = Level();
-        input.HoldKey(Key.A);
-        world.StepSeconds(2.5f); // past first-use growth of the physics and navigation buffers
+        // Walk a small square: up, right, down, left, half a second each.
+        void Square()
+        {
+            foreach (var key in new[] { Key.W, Key.D, Key.S, Key.A })
+            {
+                input.HoldKey(key);
+                world.Step(frames: 30);
+                input.ReleaseKey(key);
+            }
+        }
+        Square();
+        Square(); // past first-use growth of the physics and navigation buffers
         long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(frames: 60);
-        long a = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(frames: 60);
-        long b = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal((0L, 0L), (a, b));
+        world.Step(frames: 1);
+        input.HoldKey(Key.W);
+        world.Step(frames: 30);
+        input.ReleaseKey(Key.W);
+        input.HoldKey(Key.D);
+        world.Step(frames: 30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -96,8 +96,10 @@ internal sealed class DebugView
         foreach (var agent in _agents)
         {
             var from = agent.Transform.Position;
-            foreach (var corner in agent.PathCorners)
+            var corners = agent.PathCorners;
+            for (int i = agent.NextCornerIndex; i < corners.Count; i++)
             {
+                var corner = corners[i];
                 Raylib.DrawLine3D(RaylibSpace.Point(from + Vector3.UnitY * 0.1f), RaylibSpace.Point(corner + Vector3.UnitY * 0.1f), PathColor);
                 Raylib.DrawSphere(RaylibSpace.Point(corner + Vector3.UnitY * 0.1f), 0.08f, PathColor);
                 from = corner;

@@ -345,7 +345,8 @@ public sealed class Animator : Component
             _layers = [];
             return;
         }
-        _bound.Prepare(World.Logger);
+        // Set up before it is added to an object (content wiring), it logs through the current world.
+        _bound.Prepare(IsAttached ? World.Logger : Log.Target);
         _boundRevision = _bound.Revision;
         var parameters = _bound.ParameterList;
         _values = new ParameterValue[parameters.Count];

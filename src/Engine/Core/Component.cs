@@ -13,6 +13,9 @@ public abstract class Component : EngineObject
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;
+
+    /// <summary>Whether the component has been added to an object yet.</summary>
+    public bool IsAttached => _gameObject is not null;
     public World World => GameObject.World;
 
     public override string Name

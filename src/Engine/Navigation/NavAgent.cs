@@ -73,8 +73,11 @@ public sealed class NavAgent : Component
     public bool HasPath => _hasPath;
     public bool PathPending => _pathPending;
 
-    /// <summary>The points still to walk through, the current target first.</summary>
+    /// <summary>Every corner of the current path, including those already passed; see <see cref="NextCornerIndex"/>.</summary>
     public IReadOnlyList<Vector3> PathCorners => _corners;
+
+    /// <summary>Index in <see cref="PathCorners"/> of the corner being walked to now.</summary>
+    public int NextCornerIndex => _cornerIndex;
 
     /// <summary>
     /// Distance still to walk along the path; without a path, the straight distance to where the

@@ -68,4 +68,17 @@ public class CharacterPoseTests
         Assert.True(MathUtil.Angle(Quaternion.Identity, leg.LocalRotation) < 0.5f);
         Assert.Equal(new Vector3(0.2f, 0.5f, 0f), leg.LocalPosition);
     }
+
+    [Fact]
+    public void An_animator_can_be_given_its_controller_before_it_is_added()
+    {
+        var world = TestWorld.Create();
+        var controller = new AnimatorController();
+        controller.AddFloat("Speed");
+        controller.AddLayer("Base").AddState("Idle");
+        var animator = new GameObject("c").AddComponent<Animator>(a => a.Controller = controller);
+        world.Step(frames: 2);
+        Assert.Equal("Idle", animator.GetCurrentStateInfo(0).Name);
+        Assert.Empty(world.Errors());
+    }
 }

@@ -39,6 +39,23 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void The_next_corner_index_moves_past_corners_already_reached()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Wall("wall", new Vector3(0, 1, 0), new Vector3(8, 2, 1));
+        var agent = Agent("walker", new Vector3(0, 0, -5));
+        world.Step(frames: 1);
+        agent.SetDestination(new Vector3(0, 0, 5));
+        world.Step(frames: 5);
+        Assert.True(agent.PathCorners.Count >= 2); // round the wall's end
+        int first = agent.NextCornerIndex;
+        for (int i = 0; i < 600 && agent.NextCornerIndex == first && agent.HasPath; i++) world.Step(frames: 1);
+        Assert.True(agent.NextCornerIndex > first || !agent.HasPath);
+        Assert.InRange(agent.NextCornerIndex, 0, Math.Max(0, agent.PathCorners.Count - 1));
+    }
+
+    [Fact]
     public void A_path_through_a_door_uses_the_gap()
     {
         var world = TestWorld.Create();

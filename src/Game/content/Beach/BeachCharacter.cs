@@ -29,7 +29,7 @@ internal static class BeachCharacter
         ShapeKit.Shape(head, "Cheek R", PrimitiveShape.Sphere, BeachPalette.Coral, new Vector3(0.2f, -0.1f, 0.24f), new Vector3(0.09f, 0.05f, 0.04f), castShadows: false);
 
         var go = root.GameObject;
-        go.AddComponent<Animator>().Controller = CharacterAnimation.Controller;
+        go.AddComponent<Animator>(a => a.Controller = CharacterAnimation.Controller);
         go.AddComponent<CharacterRig>(r =>
         {
             r.Body = torso;

@@ -1,4 +1,5 @@
 using Shoreline.Engine;
+using Shoreline.Engine.Tweening;
 
 /// <summary>At creation, reserves the tween room that the game settings ask for.</summary>
 public sealed class GameSettingsInitializer : Component
@@ -8,6 +9,6 @@ public sealed class GameSettingsInitializer : Component
     protected override void Awake()
     {
         if (_settings is null) return;
-        World.GetModule<TweenCapacity>().Reserve(_settings.TweensCapacity, _settings.SequencesCapacity);
+        World.GetModule<TweenManager>().SetCapacity(_settings.TweensCapacity, _settings.SequencesCapacity);
     }
 }

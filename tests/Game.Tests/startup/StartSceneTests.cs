@@ -66,7 +66,7 @@ public class StartSceneTests : IDisposable
         Assert.Equal(1, global.Download<int>("lastUnlockedLevel"));
         Assert.True(global.ContainsKey("settings"));
         Assert.Equal(FpsSettingApplier.FPS_CAP_ON, world.Application.TargetFrameRate);
-        Assert.True(world.GetModule<TweenCapacity>().IsSet);
+        Assert.Equal(StartupAssets.CreateGameSettings().TweensCapacity, world.GetModule<Shoreline.Engine.Tweening.TweenManager>().TweenCapacity);
         Assert.Empty(world.Errors());
     }
 

@@ -9,8 +9,8 @@ using Shoreline.Engine.Physics;
 /// </summary>
 internal static class BeachBounds
 {
-    public static readonly Vector3 Centre = new(0f, 0f, -4f);
-    public static readonly Vector2 Size = new(26f, 22f);
+    public static readonly Vector3 Centre = new(0f, 0f, -4.5f);
+    public static readonly Vector2 Size = new(26f, 20f);
 
     public static void Build(Transform parent)
     {

@@ -9,15 +9,19 @@ public class LayerTrigger : Component, ITrigger<GameObject>
     public event Action<GameObject>? OnEnter;
     public event Action<GameObject>? OnExit;
 
+    [NonSerialized] private TriggerOccupants _occupants = new();
+
+    protected override void Awake() => _occupants = new TriggerOccupants();
+
     protected override void OnTriggerEnter(Component other)
     {
-        if (Accepts(other)) OnEnter?.Invoke(other.GameObject);
+        if (other is not Collider collider || !_triggerLayerMask.Contains(collider.GameObject.Layer)) return;
+        _occupants.Admit(collider);
+        OnEnter?.Invoke(collider.GameObject);
     }
 
     protected override void OnTriggerExit(Component other)
     {
-        if (Accepts(other)) OnExit?.Invoke(other.GameObject);
+        if (other is Collider collider && _occupants.Release(collider)) OnExit?.Invoke(collider.GameObject);
     }
-
-    private bool Accepts(Component other) => other is Collider && _triggerLayerMask.Contains(other.GameObject.Layer);
 }

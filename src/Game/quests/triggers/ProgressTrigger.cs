@@ -62,6 +62,20 @@ public class ProgressTrigger : BaseEventListener, IProgressEvents
         base.Awake();
     }
 
+    /// <summary>
+    /// Contacts keep changing while this is disabled and unsubscribed; catch up with the trigger's
+    /// occupancy so a fill cannot run on for an occupant that left meanwhile.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_trigger is null) return;
+        bool occupied = _trigger.OccupantCount > 0;
+        if (occupied == _isTriggered) return;
+        if (occupied) HandleTriggerEnter(GameObject);
+        else HandleTriggerExit(GameObject);
+    }
+
     protected override void Update()
     {
         if (!_isTriggered) return;

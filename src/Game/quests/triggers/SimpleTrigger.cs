@@ -26,6 +26,7 @@ public class SimpleTrigger : Component, ITrigger<GameObject>
     internal bool _useEditorEvents = true;
 
     [NonSerialized] private Type? _componentType;
+    [NonSerialized] private TriggerOccupants _occupants = new();
 
     public CallbackList<GameObject> OnEditorEnter = new();
     public CallbackList<GameObject> OnEditorExit = new();
@@ -36,16 +37,25 @@ public class SimpleTrigger : Component, ITrigger<GameObject>
     /// <summary>The filter on entering and leaving colliders, chosen at creation.</summary>
     public Func<Collider, bool> TriggerCheck { get; private set; } = MatchesNothing;
 
-    protected override void Awake() => TriggerCheck = ChooseFilter();
+    /// <summary>How many accepted colliders are inside now.</summary>
+    public int OccupantCount => _occupants.Count;
+
+    protected override void Awake()
+    {
+        _occupants = new TriggerOccupants();
+        TriggerCheck = ChooseFilter();
+    }
 
     protected override void OnTriggerEnter(Component other)
     {
-        if (other is Collider collider && TriggerCheck(collider)) Entered(collider.GameObject);
+        if (other is not Collider collider || !TriggerCheck(collider)) return;
+        _occupants.Admit(collider);
+        Entered(collider.GameObject);
     }
 
     protected override void OnTriggerExit(Component other)
     {
-        if (other is Collider collider && TriggerCheck(collider)) Exited(collider.GameObject);
+        if (other is Collider collider && _occupants.Release(collider)) Exited(collider.GameObject);
     }
 
     protected virtual void Entered(GameObject other)

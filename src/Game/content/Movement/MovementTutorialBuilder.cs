@@ -33,7 +33,8 @@ internal static class MovementTutorialBuilder
     private const float HandSide = 200f;
 
     private static readonly Color Hand = BeachPalette.White;
-    private static readonly Color HandShade = Color.FromHex("#D8E7EC");
+    private static readonly Color HandShade = Color.FromHex("#C9DCE2");
+    private static readonly Color HandShadow = new(0.02f, 0.16f, 0.22f, 0.28f);
     private static readonly Color Ripple = BeachPalette.White.WithAlpha(0.7f);
     private static readonly Color Track = BeachPalette.White.WithAlpha(0.22f);
     private static readonly Color CaptionPill = new(0.02f, 0.16f, 0.22f, 0.5f);
@@ -81,15 +82,24 @@ internal static class MovementTutorialBuilder
     /// <summary>A pointing hand with its fingertip at the top of the box: finger, folded knuckles, thumb and palm.</summary>
     private static void BuildHand(UIRect hand)
     {
+        // A soft copy behind it keeps the white hand readable on the pale sand.
+        var shadow = UIKit.Box(hand, "Shadow", UIAlignment.MiddleCenter, new Vector2(HandSide), new Vector2(HandSide * 0.04f, HandSide * 0.05f));
+        HandShape(shadow, HandShadow, HandShadow);
+        HandShape(UIKit.Fill(hand, "Shape"), Hand, HandShade);
+    }
+
+    private static void HandShape(UIRect box, Color skin, Color shade)
+    {
         float s = HandSide;
-        var tip = new Vector2(-s * 0.06f, 0f);
-        UIKit.Panel(UIKit.Box(hand, "Finger", UIAlignment.UpperCenter, new Vector2(s * 0.2f, s * 0.56f), tip), Hand, s * 0.1f);
+        UIKit.Panel(UIKit.Box(box, "Palm", UIAlignment.UpperCenter, new Vector2(s * 0.5f, s * 0.44f), new Vector2(s * 0.07f, s * 0.48f)), skin, s * 0.16f);
+        UIKit.Panel(UIKit.Box(box, "Finger", UIAlignment.UpperCenter, new Vector2(s * 0.2f, s * 0.6f), new Vector2(-s * 0.06f, 0f)), skin, s * 0.1f);
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2(s * (0.1f + i * 0.13f), s * (0.36f + i * 0.03f));
-            UIKit.Panel(UIKit.Box(hand, "Knuckle", UIAlignment.UpperCenter, new Vector2(s * 0.15f, s * 0.24f), at), HandShade, s * 0.075f);
+            var at = new Vector2(s * (0.09f + i * 0.12f), s * (0.34f + i * 0.035f));
+            UIKit.Panel(UIKit.Box(box, "Knuckle", UIAlignment.UpperCenter, new Vector2(s * 0.14f, s * 0.26f), at), skin, s * 0.07f);
+            UIKit.Panel(UIKit.Box(box, "Crease", UIAlignment.UpperCenter, new Vector2(s * 0.02f, s * 0.12f), at + new Vector2(s * 0.07f, s * 0.1f)), shade, s * 0.01f);
         }
-        UIKit.Panel(UIKit.Box(hand, "Thumb", UIAlignment.UpperCenter, new Vector2(s * 0.3f, s * 0.15f), new Vector2(-s * 0.22f, s * 0.5f)), HandShade, s * 0.075f);
-        UIKit.Panel(UIKit.Box(hand, "Palm", UIAlignment.UpperCenter, new Vector2(s * 0.5f, s * 0.42f), new Vector2(s * 0.07f, s * 0.5f)), Hand, s * 0.16f);
+        UIKit.Panel(UIKit.Box(box, "Thumb", UIAlignment.UpperCenter, new Vector2(s * 0.3f, s * 0.15f), new Vector2(-s * 0.2f, s * 0.52f)), skin, s * 0.075f);
+        UIKit.Panel(UIKit.Box(box, "Thumb Crease", UIAlignment.UpperCenter, new Vector2(s * 0.14f, s * 0.02f), new Vector2(-s * 0.13f, s * 0.6f)), shade, s * 0.01f);
     }
 }

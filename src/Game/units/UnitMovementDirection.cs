@@ -17,8 +17,10 @@ public sealed class UnitMovementDirection : CharacterControllerDirectionBase
         get
         {
             if (_lookedUp) return _moveSpeedCached;
+            _unit ??= IsAttached ? GetComponent<Unit>() : null;
+            if (_unit is null) return null;
             _lookedUp = true;
-            _moveSpeedCached = _unit?.GetStat<float>(UnitStatType.MoveSpeed);
+            _moveSpeedCached = _unit.GetStat<float>(UnitStatType.MoveSpeed);
             if (_moveSpeedCached is null) Log.Error($"{nameof(UnitMovementDirection)} on '{Name}' finds no {UnitStatType.MoveSpeed} stat; it stands still.", this);
             return _moveSpeedCached;
         }

@@ -82,6 +82,35 @@ public class PlayerPrefabTests
     }
 
     [Fact]
+    public void A_player_built_into_a_running_scene_walks_from_its_first_frame()
+    {
+        GameLayers.Register();
+        Camera(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, -0.6f, 1f));
+        var player = PlayerPrefab.Build(new GameObject("root").Transform, new PlayerPrefab.Values { MoveSpeed = 3f });
+        _source.HoldKey(Key.A);
+        _world.StepSeconds(1f);
+        Assert.Equal(-3f, player.Root.Position.X, 2);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void A_paused_animation_stands_still_while_the_player_walks_and_follows_again_after_play()
+    {
+        var player = Player(new() { MoveSpeed = 4f });
+        var feed = player.Root.GameObject.GetComponent<CharacterAnimationController>()!;
+        _source.HoldKey(Key.W);
+        _world.Step(frames: 2);
+        feed.Pause();
+        _world.Step(frames: 5);
+        Assert.Equal(0f, player.Animator.GetFloat(CharacterAnimation.Speed));
+        Assert.True(player.Root.Position.Z > 0.4f);
+
+        feed.Play();
+        _world.Step(frames: 1);
+        Assert.Equal(4f, player.Animator.GetFloat(CharacterAnimation.Speed));
+    }
+
+    [Fact]
     public void A_dead_player_does_not_walk()
     {
         var player = Player();

@@ -10,14 +10,19 @@ public sealed class CharacterAnimationController : Component
     [NonSerialized] private ICharacterMovementController? _controller;
     [NonSerialized] private int _speedHash;
 
-    protected override void Awake()
+    protected override void Awake() => _controller = FindController();
+
+    protected override void Start()
     {
-        _controller = (_characterControllerObject ?? GameObject).GetComponent<ICharacterMovementController>();
+        // Looked up again: the controller may be added after this component.
+        _controller ??= FindController();
         if (_controller is null) Log.Error($"{nameof(CharacterAnimationController)} on '{Name}' finds no movement controller.", this);
         if (_animator is null) Log.Error($"{nameof(CharacterAnimationController)} on '{Name}' has no animator to feed.", this);
+        _speedHash = Animator.StringToHash(_speedParameterName);
     }
 
-    protected override void Start() => _speedHash = Animator.StringToHash(_speedParameterName);
+    private ICharacterMovementController? FindController() =>
+        (_characterControllerObject ?? GameObject).GetComponent<ICharacterMovementController>();
 
     protected override void Update()
     {

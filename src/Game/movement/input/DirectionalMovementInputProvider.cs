@@ -15,7 +15,8 @@ public sealed class DirectionalMovementInputProvider : Component
     internal float _inputThreshold = 0.1f;
     internal float _minMoveIntensity = 1f;
 
-    protected override void Awake()
+    // Checked when first active, so a builder may hand over the controller after adding this.
+    protected override void Start()
     {
         _target ??= GetComponent<CharacterControllerDirectionBase>();
         if (_input is null) Log.Error($"{nameof(DirectionalMovementInputProvider)} on '{Name}' has no input asset to read.", this);

@@ -1,3 +1,5 @@
+using Shoreline.Engine;
+
 /// <summary>How fast the character on this object moves relative to its base speed, from whichever controller moves it.</summary>
 public sealed class CharacterMoveIntensityTracker : MoveIntensitySource
 {
@@ -19,10 +21,13 @@ public sealed class CharacterMoveIntensityTracker : MoveIntensitySource
 
     public bool IsMoving => MoveIntensity > MovingThreshold;
 
-    protected override void Awake()
+    protected override void Awake() => _movementController ??= GetComponent<IMovingObject>();
+
+    // Looked up again when first active: the controller may be added after the tracker.
+    protected override void Start()
     {
         _movementController ??= GetComponent<IMovingObject>();
         if (_movementController is null)
-            Shoreline.Engine.Log.Error($"{nameof(CharacterMoveIntensityTracker)} on '{Name}' finds nothing that moves the character.", this);
+            Log.Error($"{nameof(CharacterMoveIntensityTracker)} on '{Name}' finds nothing that moves the character.", this);
     }
 }

@@ -32,7 +32,7 @@ public sealed class GroundClickDestinationProvider : Component
         if (camera is null) return false;
         var screen = World.GetModule<UIModule>().Screen;
         var direction = camera.ScreenPointToDirection(pixel, new Vector2(screen.Width, screen.Height));
-        if (!World.GetModule<PhysicsWorld>().Raycast(camera.Transform.Position, direction, out var hit, float.PositiveInfinity, Physics.AllLayers))
+        if (!World.GetModule<PhysicsWorld>().Raycast(camera.Transform.Position, direction, out var hit, float.PositiveInfinity, Physics.DefaultRaycastLayers))
             return false;
         point = hit.Point;
         return true;

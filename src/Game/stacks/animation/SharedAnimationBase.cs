@@ -25,10 +25,13 @@ public abstract class SharedAnimationBase : DataAsset
         _tweens.Add(holder, tween);
     }
 
-    /// <summary>Forgets the holder and ends its tween, which would otherwise stay alive for good.</summary>
+    /// <summary>
+    /// Forgets the holder and ends its tween, which would otherwise stay alive for good; a pulse cut
+    /// short jumps to its end, so the holder is left at rest.
+    /// </summary>
     public void UnregisterAnimatedObject(ITransformHolder holder)
     {
-        if (_tweens.Remove(holder, out var tween)) tween.Kill();
+        if (_tweens.Remove(holder, out var tween)) tween.Kill(complete: true);
     }
 
     public void Animate(ITransformHolder holder)

@@ -21,7 +21,7 @@ public abstract class AnimatedObjectStack<TObject> : ObjectStackBase<TObject>, I
     [NonSerialized] private bool _pulsesRegistered;
     [NonSerialized] private readonly Action<IAnimatedObject> _completeArrival;
 
-    protected AnimatedObjectStack() => _completeArrival = obj => RaiseObjectReceiveCompleteEvent((TObject)obj);
+    protected AnimatedObjectStack() => _completeArrival = CompleteArrivalOf;
 
     /// <summary>Raised when an object starts flying to its slot.</summary>
     public event Action<TObject>? ObjectReceiveBegan;
@@ -72,6 +72,13 @@ public abstract class AnimatedObjectStack<TObject> : ObjectStackBase<TObject>, I
     {
         var flight = settings.CreateLocalMoveSequence(obj.Transform, localPosition, localRotation);
         obj.AnimationHandler.BeginAnimation(flight, onComplete);
+    }
+
+    // An object given away while still flying in has no arrival here, even if nobody took it over.
+    private void CompleteArrivalOf(IAnimatedObject obj)
+    {
+        var held = (TObject)obj;
+        if (_objectList.LastIndexOf(held) >= 0) RaiseObjectReceiveCompleteEvent(held);
     }
 
     protected virtual void PlayReceivePulseAnimation()

@@ -1,0 +1,103 @@
+using QuorGames;
+using Shoreline.Engine;
+
+/// <summary>
+/// Brings customers to the beach at a steady rhythm, up to a cap that grows with every reception,
+/// and puts each one into the line of the least busy reception. A customer whose visit is over
+/// comes back here and is kept, inactive, to be sent out again as the next customer of its kind,
+/// so a running beach makes no new objects.
+/// </summary>
+public sealed class CustomerSpawner : Component
+{
+    public const string NO_TEMPLATES = "CustomerSpawner has no customer templates; nobody comes to the beach.";
+
+    internal Actor_Reception[] _customerTemplates = [];
+    internal int _customersPerReception = 8;
+    internal int _customersAdditional = 4;
+    internal float _spawnInterval = 2f;
+    [NonSerialized] internal float _spawnTimer;
+    [NonSerialized] internal int _currentCustomerCount;
+
+    [NonSerialized] private readonly Dictionary<Actor_Reception, Stack<Actor_Reception>> _idleByTemplate = new();
+    [NonSerialized] private readonly Dictionary<Actor_Reception, Actor_Reception> _templateOf = new();
+    [NonSerialized] private Action? _onCustomerDisappeared;
+    [NonSerialized] private bool _warnedNoTemplates;
+
+    public int MaxCustomers => _customersAdditional + BeachManager.GetReceptionCount() * _customersPerReception;
+
+    /// <summary>Spawned customers that are still in the level.</summary>
+    public int CurrentCustomerCount => _currentCustomerCount;
+
+    protected override void Awake() => _onCustomerDisappeared = OnCustomerDisappeared;
+
+    protected override void Update()
+    {
+        if (_spawnTimer > 0f)
+        {
+            _spawnTimer -= World.Time.DeltaTime;
+            return;
+        }
+        if (_currentCustomerCount < MaxCustomers) Spawn();
+    }
+
+    public Actor_Reception? GetRandomCustomerTemplate() =>
+        _customerTemplates.Length == 0 ? null : _customerTemplates[GameRandom.Range(0, _customerTemplates.Length)];
+
+    private void Spawn()
+    {
+        _spawnTimer = _spawnInterval;
+        var template = GetRandomCustomerTemplate();
+        if (template is null)
+        {
+            if (!_warnedNoTemplates) Log.Error(NO_TEMPLATES, this);
+            _warnedNoTemplates = true;
+            return;
+        }
+        var reception = BeachManager.GetReceptionWithLeastCustomers();
+        if (reception is null) return;
+        var spawnPoint = reception.ActorSpawnPoint ?? reception.Transform;
+        var customer = TakeCustomer(template, spawnPoint);
+        reception.Join(customer);
+        _currentCustomerCount++;
+        customer.Disappeared += _onCustomerDisappeared;
+    }
+
+    /// <summary>A kept customer of the template's kind, or a new copy of the template, standing at the spawn point.</summary>
+    private Actor_Reception TakeCustomer(Actor_Reception template, Transform spawnPoint)
+    {
+        if (_idleByTemplate.TryGetValue(template, out var idle))
+        {
+            while (idle.TryPop(out var kept))
+            {
+                if (!kept.IsAlive()) continue;
+                kept.Transform.SetPositionAndRotation(spawnPoint.Position, spawnPoint.Rotation);
+                kept.GameObject.SetActive(true);
+                kept.BeginVisit();
+                return kept;
+            }
+        }
+        var customer = GameObject.Instantiate(template, spawnPoint.Position, spawnPoint.Rotation);
+        customer._recycler = this;
+        _templateOf[customer] = template;
+        return customer;
+    }
+
+    /// <summary>Takes back a customer whose visit is over; it waits, inactive, to be sent out again.</summary>
+    internal void Recycle(Actor_Reception customer)
+    {
+        customer.GameObject.SetActive(false);
+        if (!_templateOf.TryGetValue(customer, out var template))
+        {
+            Destroy(customer.GameObject);
+            return;
+        }
+        if (!_idleByTemplate.TryGetValue(template, out var idle))
+        {
+            idle = new Stack<Actor_Reception>();
+            _idleByTemplate[template] = idle;
+        }
+        idle.Push(customer);
+    }
+
+    private void OnCustomerDisappeared() => _currentCustomerCount--;
+}

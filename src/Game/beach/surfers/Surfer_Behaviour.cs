@@ -1,0 +1,92 @@
+using QuorGames;
+using Shoreline.Engine;
+using Shoreline.Engine.Animation;
+
+/// <summary>
+/// A customer's behaviour: waits in line doing nothing of its own, and when the desk gives it its
+/// turn runs its visit once through <see cref="SurferStateMachine"/>. It holds the customer's looks,
+/// board points and the board and room it claimed.
+/// </summary>
+public sealed class Surfer_Behaviour : Component
+{
+    public const string SURF_STEP = "SurfStep";
+    public static readonly int SURF_STEP_HASH = Animator.StringToHash(SURF_STEP);
+
+    internal SurferStateMachine _stateMachine = new();
+
+    /// <summary>Splash shown while surfing.</summary>
+    public GameObject? WaterEffect { get; internal set; }
+    public CharacterControllerDestination? CharacterController { get; internal set; }
+    public Actor_Reception? Customer { get; internal set; }
+    /// <summary>The customer in street clothes.</summary>
+    public GameObject? MeshBeforeChange { get; internal set; }
+    /// <summary>The customer in swimwear, from the end of changing.</summary>
+    public GameObject? MeshAfterChange { get; internal set; }
+    public Transform? SurfboardPointBeforeChange { get; internal set; }
+    public Transform? SurfboardPointAfterChange { get; internal set; }
+    /// <summary>Where the board sits while the customer rides it.</summary>
+    public Transform? SurfboardStandPoint { get; internal set; }
+    public ObjectJumpTweenSettings SurfboardPickTweenSettings { get; internal set; } = new();
+    /// <summary>Receives "SurfStep": 1 lying on the board, 2 standing up, 3 back on the shore.</summary>
+    public Animator? Animator { get; internal set; }
+    public CharacterAnimationController? AnimationController { get; internal set; }
+
+    [field: NonSerialized] public ItemObject? ChosenSurfboard { get; set; }
+    [field: NonSerialized] public ChangingRoom? ChosenChangingRoom { get; set; }
+
+    [NonSerialized] private Action? _begin;
+    [NonSerialized] private bool _initialized;
+
+    public SurferStateMachine StateMachine => _stateMachine;
+
+    /// <summary>Starts the visit at its first state; runs when the desk gives the customer its turn.</summary>
+    public void Begin() => _stateMachine.Enter();
+
+    /// <summary>Writes the "SurfStep" animator value.</summary>
+    public void SetSurfStep(int step)
+    {
+        if (Animator is not null && Animator.HasParameter(SURF_STEP_HASH)) Animator.SetInteger(SURF_STEP_HASH, step);
+    }
+
+    protected override void OnEnable() => DressForArrival();
+
+    protected override void Start()
+    {
+        Customer ??= GetComponent<Actor_Reception>();
+        CharacterController ??= GetComponent<CharacterControllerDestination>();
+        foreach (var state in _stateMachine._stateArray)
+            if (state is BaseSurferState { _surferBehaviour: null } surferState) surferState._surferBehaviour = this;
+        _stateMachine.Initialize(null);
+        _initialized = true;
+        if (Customer is null)
+        {
+            Log.Error($"{nameof(Surfer_Behaviour)} on '{Name}' has no customer; it never gets a turn.", this);
+            return;
+        }
+        _begin = Begin;
+        Customer.BeganAct += _begin;
+    }
+
+    protected override void Update() => _stateMachine.Tick();
+
+    protected override void OnDisable()
+    {
+        if (_initialized) _stateMachine.Exit();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Customer is not null && _begin is not null) Customer.BeganAct -= _begin;
+    }
+
+    /// <summary>A customer coming to the beach (again) wears street clothes and has claimed nothing.</summary>
+    private void DressForArrival()
+    {
+        ChosenSurfboard = null;
+        ChosenChangingRoom = null;
+        MeshBeforeChange?.SetActive(true);
+        MeshAfterChange?.SetActive(false);
+        WaterEffect?.SetActive(false);
+        SetSurfStep(0);
+    }
+}

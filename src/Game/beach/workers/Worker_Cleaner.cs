@@ -1,0 +1,13 @@
+using QuorGames;
+using Shoreline.Engine;
+
+/// <summary>The ability to clean: standing in a dirty object's volume adds <see cref="CleaningSpeed"/> clean level per second.</summary>
+public sealed class Worker_Cleaner : Component
+{
+    internal FloatReference _cleaningSpeed = new() { _value = 0.5f };
+
+    /// <summary>The player's own cleaner; cleaning feedback (sounds, pulses, the bar growing) is for the player only.</summary>
+    public bool IsPlayer { get; internal set; }
+
+    public float CleaningSpeed => _cleaningSpeed.Value;
+}

@@ -19,10 +19,11 @@ internal static class XpDisplayBuilder
     private const float TrackHeight = 64f;
     private const float BarInset = 8f;
 
-    private static readonly Color Track = new(0.04f, 0.22f, 0.32f, 0.6f);
+    private static readonly Color Track = BeachPalette.White.WithAlpha(0.88f);
     private static readonly Color Fill = BeachPalette.Sunny;
     private static readonly Color Star = BeachPalette.Coral;
-    private static readonly Color Ink = BeachPalette.White;
+    private static readonly Color ProgressInk = BeachPalette.TitleOutline;
+    private static readonly Color LevelInk = BeachPalette.White;
 
     /// <summary>Builds the bar at the top centre of <paramref name="parent"/> (a HUD's safe area).</summary>
     public static XpDisplayView Build(UIRect parent)
@@ -41,14 +42,14 @@ internal static class XpDisplayBuilder
         filler.Pivot = new Vector2(0f, 0.5f);
         UIKit.Panel(filler, Fill, barHeight * 0.5f);
 
-        var progress = UIKit.Label(UIKit.Fill(bar, "Progress"), "", 38f, Ink);
+        var progress = UIKit.Label(UIKit.Fill(bar, "Progress"), "", 38f, ProgressInk);
 
         var star = UIKit.Box(root, "Star", UIAlignment.MiddleLeft, new Vector2(StarSide));
         var starImage = star.GameObject.AddComponent<Image>();
         starImage.Icon = "star";
         starImage.Color = Star;
         starImage.RaycastTarget = false;
-        var level = UIKit.Label(UIKit.Fill(star, "Level"), "", 46f, Ink);
+        var level = UIKit.Label(UIKit.Fill(star, "Level"), "", 46f, LevelInk);
 
         var display = root.GameObject.AddComponent<UI_XPDisplay>(d =>
         {

@@ -160,4 +160,14 @@ public class UnlockableRuleTests
         Assert.True(UnlockableManager.IsObjectUnlocked("A"));
         Assert.Contains(_world.Errors(), e => e.Contains("[A]") && e.Contains("more than once"));
     }
+
+    [Fact]
+    public void An_entry_without_an_id_is_reported_and_left_out()
+    {
+        AddManager(Entry("A", true), new UnlockableDataObject { Name = "Hut", Guid = "" }, null!, Entry("B", false, ["A"]));
+
+        Assert.Equal("AB", Unlocked("A", "B"));
+        Assert.Contains(_world.Errors(), e => e.Contains("'Hut' has no guid"));
+        Assert.Contains(_world.Errors(), e => e.Contains("entry is empty"));
+    }
 }

@@ -28,10 +28,11 @@ public sealed class UI_XPDisplay : Component
     internal CallbackList _xpChangeEvent = new();
     internal CallbackList _levelChangeEvent = new();
 
-    private Tween _levelTextPunch;
-    private Tween _progressTextPunch;
-    private Tween _fillTween;
-    private bool _shown;
+    // Run-time state: a copy of this display starts without it.
+    [NonSerialized] private Tween _levelTextPunch;
+    [NonSerialized] private Tween _progressTextPunch;
+    [NonSerialized] private Tween _fillTween;
+    [NonSerialized] private bool _shown;
     private Action? _onXpChanged;
     private Action? _onLevelChanged;
 

@@ -11,8 +11,8 @@ public sealed class UI_XpDisplayVisibilityController : Component
     internal bool _showOnStart = true;
     internal float _visibilityTimer;
 
-    private Tween _currentTween;
-    private bool _isShown;
+    [NonSerialized] private Tween _currentTween;
+    [NonSerialized] private bool _isShown;
     private Action? _onXpChanged;
     private Action? _deactivateContainer;
 

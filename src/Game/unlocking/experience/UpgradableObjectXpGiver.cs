@@ -15,7 +15,7 @@ public sealed class UpgradableObjectXpGiver : Component
 
     internal List<XpGiveData> _xpGiveData = new();
 
-    private readonly List<UnlockEventSubscription> _subscriptions = new();
+    [NonSerialized] private readonly List<UnlockEventSubscription> _subscriptions = new();
 
     protected override void Start()
     {

@@ -10,11 +10,12 @@ public sealed class UnlockableDatabase : DataAsset
     {
     }
 
-    public UnlockableDatabase(string id, UnlockableDataObject[] unlockables)
+    /// <summary>A database over entries a level declares, in the order given.</summary>
+    public UnlockableDatabase(string id, IEnumerable<UnlockableDataObject> unlockables)
     {
         _id = id;
         Name = id;
-        _unlockables = unlockables;
+        _unlockables = [.. unlockables];
     }
 
     public string Id => _id;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using QuorGames;
 using Shoreline.Engine;
 
@@ -65,14 +66,18 @@ public sealed class UnlockableManager : Singleton<UnlockableManager>
             : new Dictionary<string, UnlockableObjectSaveData>();
         // Saved states win; records of ids the database dropped stay until the next save leaves them out.
         foreach (var entry in Entries)
-            if (entry is not null) _saveData.TryAdd(entry.Guid, new UnlockableObjectSaveData(entry.UnlockedByDefault));
+            if (HasId(entry)) _saveData.TryAdd(entry.Guid, new UnlockableObjectSaveData(entry.UnlockedByDefault));
     }
 
     private void CreateLiveObjects()
     {
         foreach (var entry in Entries)
         {
-            if (entry is null) continue;
+            if (!HasId(entry))
+            {
+                Log.Error("An unlockable entry " + (entry is null ? "is empty" : "'" + entry.Name + "' has no guid") + "; it is left out.", this);
+                continue;
+            }
             // A designer default is never taken back by an older save.
             bool unlocked = entry.UnlockedByDefault || (_saveData.TryGetValue(entry.Guid, out var saved) && saved.Unlocked);
             var live = new UnlockableLiveObject(entry.Guid, entry.Name, entry.EventGroupId, unlocked);
@@ -86,13 +91,15 @@ public sealed class UnlockableManager : Singleton<UnlockableManager>
         foreach (var entry in Entries)
         {
             // A repeated id was skipped above; only the entry that made the live object gives it its rule.
-            if (entry is null || !_liveObjects.TryGetValue(entry.Guid, out var live) || live.Dependencies is not null) continue;
+            if (!HasId(entry) || !_liveObjects.TryGetValue(entry.Guid, out var live) || live.Dependencies is not null) continue;
             var terms = entry.Dependencies ?? [];
             var groups = new UnlockableGroup[terms.Length];
             for (int i = 0; i < terms.Length; i++) groups[i] = BuildGroup(terms[i]?.UnlockableIds ?? []);
             live.SetDependencies(new UnlockableGroupCollection(groups));
         }
     }
+
+    private static bool HasId([NotNullWhen(true)] UnlockableDataObject? entry) => !string.IsNullOrEmpty(entry?.Guid);
 
     private UnlockableGroup BuildGroup(string[] ids)
     {

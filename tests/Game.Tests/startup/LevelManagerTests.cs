@@ -1,7 +1,6 @@
 using SaveSystem.Internal;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -16,19 +15,19 @@ public class LevelManagerTests : IDisposable
     {
         public static readonly List<(int DefaultDatabase, int Level)> Uploads = new();
         public int Level;
-        private Action? _upload;
+        private SaveUploadSubscription? _upload;
 
         protected override void Awake()
         {
-            _upload = () =>
+            _upload = new SaveUploadSubscription(() =>
             {
                 Uploads.Add((InternalSaveHandler.DefaultDatabaseId, Level));
                 SaveManager.Upload("owner", Level);
-            };
-            SaveManager.OnUpload += _upload;
+            });
+            _upload.Subscribe();
         }
 
-        protected override void OnDestroy() => SaveManager.OnUpload -= _upload!;
+        protected override void OnDestroy() => _upload?.Unsubscribe();
     }
 
     [Fact]

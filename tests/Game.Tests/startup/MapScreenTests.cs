@@ -1,7 +1,6 @@
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
 using Shoreline.Game.Tests.Content;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 

@@ -1,5 +1,4 @@
 using Shoreline.Engine;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 

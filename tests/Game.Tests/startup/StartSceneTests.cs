@@ -1,7 +1,6 @@
 using SaveSystem.Internal;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 

@@ -57,7 +57,7 @@ public class LoadingScreenViewTests : IDisposable
         }
 
         Assert.False(loading.IsShown);
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
         Assert.Contains(fills, f => f > 0f && f < 1f);
         Assert.Equal(1f, fills[^1]);
         Assert.Contains(alphas, a => a > 0.1f && a < 0.9f); // seen half-faded before it went

@@ -32,23 +32,23 @@ internal static class ShapeKit
     }
 
     /// <summary>Makes a shape solid scenery: a collider of its own shape on the obstacle layer.</summary>
-    public static MeshRenderer Solid(MeshRenderer shape)
+    public static Collider Solid(MeshRenderer shape)
     {
         var go = shape.GameObject;
         go.Layer = GameLayers.Obstacle;
-        switch (shape.Shape)
+        return shape.Shape switch
         {
-            case PrimitiveShape.Sphere:
-                go.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
-                break;
-            case PrimitiveShape.Capsule:
-                go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; });
-                break;
-            default:
-                go.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-                break;
-        }
-        return shape;
+            PrimitiveShape.Sphere => go.AddComponent<SphereCollider>(c => c.Radius = 0.5f),
+            PrimitiveShape.Capsule => go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; }),
+            _ => go.AddComponent<BoxCollider>(c => c.Size = Vector3.One),
+        };
+    }
+
+    /// <summary>Makes a shape solid scenery with a box of its own (in the shape's local units) instead of its outline.</summary>
+    public static BoxCollider SolidBox(MeshRenderer shape, Vector3 size)
+    {
+        shape.GameObject.Layer = GameLayers.Obstacle;
+        return shape.GameObject.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
     /// <summary>A built mesh under <paramref name="parent"/>.</summary>

@@ -4,7 +4,7 @@ using Shoreline.Engine.Input;
 using Shoreline.Engine.Testing;
 using Shoreline.Engine.UI;
 
-namespace Shoreline.Game.Tests.Content;
+namespace Shoreline.Game.Tests.Startup;
 
 public class TitleCardTests
 {
@@ -102,7 +102,7 @@ public class TitleCardTests
         Assert.Equal(GameContent.StartSceneName, _world.Scenes.ActiveScene.Name);
         Tap();
         _world.StepSeconds(2f);
-        Assert.Equal("S_Level_1", _world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), _world.Scenes.ActiveScene.Name);
     }
 
     [Fact]

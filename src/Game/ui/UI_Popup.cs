@@ -9,8 +9,9 @@ using Shoreline.Engine.UI;
 /// </summary>
 public sealed class UI_Popup : Component
 {
-    internal CanvasGroup? _group;
-    internal Transform? _window;
+    // Either or both animate; a popup with neither just appears and goes.
+    [Optional] internal CanvasGroup? _group;
+    [Optional] internal Transform? _window;
     internal float _showDuration = 0.3f;
     internal float _hideDuration = 0.16f;
     internal float _fromScale = 0.85f;

@@ -87,29 +87,33 @@ public class ContentCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("setting", "the setting key 'volume' does not resolve")]
-    [InlineData("database", "the database file 'level_1' is declared again")]
-    [InlineData("map level", "the map level '9' does not resolve")]
-    public void An_id_that_does_not_resolve_or_is_declared_twice_fails(string broken, string message)
+    [InlineData("setting")]
+    [InlineData("database")]
+    [InlineData("map level")]
+    public void An_id_that_does_not_resolve_or_is_declared_twice_fails(string broken)
     {
+        string expected = "";
         var problems = CheckBroken(LevelTable.SceneName(1), scene =>
         {
             switch (broken)
             {
                 case "setting":
                     scene.Checked<UI_SettingsToggleItem>()[0]._settingsKey = "volume";
+                    expected = "the setting key 'volume' does not resolve";
                     break;
                 case "database":
-                    var ids = scene.InContext<SaveSystem.Internal.InternalSaveHandler>().Single()._databaseIds!;
-                    ids._databaseIds[2] = ids._databaseIds[1];
+                    var ids = scene.InContext<SaveSystem.Internal.InternalSaveHandler>().Single()._databaseIds!._databaseIds;
+                    ids[2] = ids[1];
+                    expected = $"the database file '{ids[1]}' is declared again";
                     break;
                 case "map level":
-                    scene.Checked<UI_MapLevelButton>()[0]._level = 9;
+                    scene.Checked<UI_MapLevelButton>()[0]._level = LevelTable.Levels.Count + 1;
+                    expected = $"the map level '{LevelTable.Levels.Count + 1}' does not resolve";
                     break;
             }
         });
 
-        Assert.Contains(problems, p => p.Message.StartsWith(message, StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Message.StartsWith(expected, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shoreline.Engine;
 
 /// <summary>One object the build tied to an unlock entry, for the level's unlockable database to enable.</summary>
@@ -34,7 +35,7 @@ internal sealed class SceneBuilder
     public SceneBuilder Under(Transform parent) => new(_build, parent);
 
     /// <summary>An empty object under <see cref="Parent"/> that groups what is placed under it.</summary>
-    public Transform Group(string name, System.Numerics.Vector3 position = default, float yawDegrees = 0f) =>
+    public Transform Group(string name, Vector3 position = default, float yawDegrees = 0f) =>
         ShapeKit.Group(Parent, name, position, yawDegrees);
 
     /// <summary>Runs <paramref name="link"/> once the whole build stands, before anything in it is created.</summary>

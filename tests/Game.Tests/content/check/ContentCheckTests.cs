@@ -20,6 +20,7 @@ public class ContentCheckTests : IDisposable
         internal int _price = 10;
         internal Cost[] _upgradePrices = [new() { _amount = 5 }];
         internal Transform? _queueStart = null;
+        internal QuorGames.FloatReference _speed = new() { _value = 2f };
         [Optional] internal Transform? _sign = null;
     }
 
@@ -117,7 +118,7 @@ public class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_non_positive_price_and_an_unset_reference_of_a_stand_fail_and_its_optional_field_does_not()
+    public void A_non_positive_price_and_an_unset_reference_of_a_stand_fail_and_its_optional_fields_do_not()
     {
         var problems = CheckBroken(LevelTable.SceneName(1), _ =>
             new GameObject("Stand").AddComponent<PricedStand>(s =>

@@ -30,11 +30,10 @@ public class DebugWalkingTests
         GameLayers.Register();
         world.Scenes.LoadSceneNow("walk", _ =>
         {
-            var root = new GameObject("root").Transform;
-            BeachBounds.Build(root);
-            BeachPlayer.Build(root, Vector3.Zero, 180f);
-            var cam = BeachCamera.Build(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, 0.8f, 2.5f), 50f);
-            cam.GameObject.AddComponent<CameraFollow>(f => f.Target = root.Find("Player"));
+            var b = new SceneBuilder("walk", new GameObject("root").Transform, []);
+            BeachBounds.Build(b, Level1.Sand);
+            var player = Player.Build(b, Level1.Start);
+            BeachCamera.Build(b, Level1.View).Follow(player.Root);
         });
         return (world, input, world.Scenes.FindObject("Player")!.Transform);
     }
@@ -49,7 +48,7 @@ public class DebugWalkingTests
         Assert.InRange(player.Position.X, -0.1f, 0.1f);
 
         world.StepSeconds(6f);
-        float edge = BeachBounds.Centre.Z + BeachBounds.Size.Y * 0.5f;
+        float edge = Level1.Sand.Waterline;
         Assert.InRange(player.Position.Z, edge - 1f, edge);
         Assert.True(player.GetComponent<CharacterBody>()!.IsGrounded);
         Assert.Empty(world.Errors());

@@ -60,7 +60,7 @@ public class EconomyContentTests : IDisposable
         var thresholds = _assets.ExperienceCurve.Levels.Select(l => l.XpThreshold).ToArray();
         Assert.Equal(0, thresholds[0]);
         Assert.All(thresholds.Zip(thresholds.Skip(1)), pair => Assert.True(pair.Second > pair.First));
-        Assert.Equal(BeachLevel.Count - 1, _assets.ExperienceCurve.Levels.Count(l => l.IncrementLevel));
+        Assert.Equal(LevelTable.Levels.Count - 1, _assets.ExperienceCurve.Levels.Count(l => l.IncrementLevel));
         Assert.False(_assets.ExperienceCurve.Levels[0].IncrementLevel);
     }
 

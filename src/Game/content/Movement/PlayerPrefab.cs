@@ -83,8 +83,8 @@ internal static class PlayerPrefab
         player.Transform.SetParent(parent, worldPositionStays: false);
         player.Transform.LocalPosition = values.At;
         player.Transform.LocalRotation = MathUtil.FromEuler(0f, values.Yaw, 0f);
-        var look = BeachCharacter.Build(player.Transform, Vector3.Zero, 0f);
-        var animator = look.GameObject.GetComponent<Animator>()!;
+        var look = Character.Build(new SceneBuilder(ObjectName, player.Transform, []), new Character());
+        var animator = look.Animator;
 
         var body = player.AddComponent<CharacterBody>(b =>
         {

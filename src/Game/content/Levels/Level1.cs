@@ -109,5 +109,6 @@ internal static class Level1
         var player = Player.Build(b, Start);
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
+        MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });
     }
 }

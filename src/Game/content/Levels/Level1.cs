@@ -9,9 +9,9 @@ internal static class Level1
     /// <summary>The level's unlock entries; each GUID is written here once and nowhere else.</summary>
     public static class Unlocks
     {
-        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70");
-        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0");
-        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473");
+        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70") { UnlockedByDefault = true };
+        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0") { UnlockedByDefault = true };
+        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473") { UnlockedByDefault = true };
     }
 
     public static readonly LevelPlan Plan = new()

@@ -10,7 +10,10 @@ internal sealed record LevelPlan
     /// <summary>Data assets or components the level's subsystems loader downloads at creation; each must be a database subsystem.</summary>
     public IReadOnlyList<object> Subsystems { get; init; } = [];
 
-    /// <summary>The level's managers, built after its subsystems loader and before its body.</summary>
+    /// <summary>What reaching each player level unlocks on this beach.</summary>
+    public IReadOnlyList<XpUnlock> LevelUps { get; init; } = [];
+
+    /// <summary>The level's own managers, built after the ones every level has and before its body.</summary>
     public Action<SceneBuilder>? Managers { get; init; }
 
     /// <summary>Everything the level places.</summary>

@@ -3,7 +3,8 @@ using Shoreline.Engine;
 
 /// <summary>
 /// Builds a level scene from its plan in the one order every level needs, whatever the level file
-/// says: the level's subsystems loader, then its managers, then its body and the HUD, then the links
+/// says: the level's subsystems loader, then its managers (unlockables and experience first), then
+/// its body, the HUD and the objects' unlock states, then the links
 /// between what was built, and the scene objects loader last, once every loadable and every manager
 /// it asks has been made. Creation runs in that order too.
 /// </summary>
@@ -22,11 +23,16 @@ internal static class LevelScaffold
         var root = new GameObject(RootName(level.Number));
         var b = new SceneBuilder("Level " + level.Number.ToString(CultureInfo.InvariantCulture), root.Transform, plan.Unlocks);
 
-        Child<SceneDatabaseSubsystemsLoader>(root, SubsystemsName)._databaseSubsystemObjects = [.. plan.Subsystems];
-        var managers = b.Group(ManagersName);
-        plan.Managers?.Invoke(b.Under(managers));
+        var economy = EconomyAssets.Of(World.Current);
+        Child<SceneDatabaseSubsystemsLoader>(root, SubsystemsName)._databaseSubsystemObjects = [.. LevelEconomy.Subsystems(economy), .. plan.Subsystems];
+        var managers = b.Under(b.Group(ManagersName));
+        LevelUnlockables.AddManager(managers, plan.Unlocks);
+        LevelExperience.Add(managers, economy, plan.LevelUps);
+        plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);
+        HudCounters.Build(root.Transform);
+        LevelUnlockables.AttachObjects(b.Unlockables);
         b.RunLinks();
         Child<SceneObjectsLoader>(root, ObjectsLoaderName);
         return b;

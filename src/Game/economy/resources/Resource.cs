@@ -15,8 +15,8 @@ public sealed class Resource : DataAsset
     internal string _displayName = "";
     internal int _startingAmount;
     internal int _amount;
-    /// <summary>The look of one object of this kind; each resource object holds a copy.</summary>
-    internal GameObject? _modelTemplate;
+    /// <summary>The look of one object of this kind; each resource object holds a copy. Kinds never seen as objects (experience) have none.</summary>
+    [Optional] internal GameObject? _modelTemplate;
     internal string _dropPlayableId = "";
     internal string _collectPlayableId = "";
 

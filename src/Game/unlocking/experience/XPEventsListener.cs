@@ -33,6 +33,9 @@ public sealed class XPEventsListener : Component
 
     private void OnLevelChanged()
     {
+        // The level notification is one for the whole run; a listener whose world is no longer the
+        // running one (its scene went without being torn down) has nothing left to unlock.
+        if (GameObject.World != World.CurrentOrNull) return;
         int level = XPManager.CurrentLevel;
         foreach (var entry in _levelUpEvents)
         {

@@ -17,6 +17,7 @@ internal static class ContentCheck
         new IdRule(GameIdKinds.All),
         new ManagerRule(),
         new PriceRule(),
+        new UnlockCycleRule(),
         new LoggedErrorRule(),
     ];
 

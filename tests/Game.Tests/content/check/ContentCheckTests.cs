@@ -148,4 +148,31 @@ public class ContentCheckTests : IDisposable
 
         Assert.Equal($"{LevelTable.SceneName(1)}: Level_1/Beach/Palm: logged an error while it was built and entered: Palm has no trunk", problem.ToString());
     }
+
+    [Fact]
+    public void An_unlock_entry_named_in_a_level_but_not_declared_by_it_fails()
+    {
+        const string stray = "0b0e3f33-6a47-4a0e-9a5e-0f3b6f3d9c11";
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            scene.Checked<UnlockableObject>()[0]._unlockableId = stray;
+            scene.Checked<XPEventsListener>().Single()._levelUpEvents = [new() { Level = 2, Unlockables = [stray] }];
+        });
+
+        Assert.Equal(2, problems.Count(p => p.Message == $"the unlock entry '{stray}' does not resolve: nothing declares it"));
+    }
+
+    [Fact]
+    public void Unlock_entries_that_wait_on_each_other_in_a_circle_fail()
+    {
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            var entries = scene.Checked<UnlockableManager>().Single()._unlockableDatabase!.Unlockables;
+            entries[0].Dependencies = [new UnlockableDataObjectIdsArray(entries[1].Guid)];
+            entries[1].Dependencies = [new UnlockableDataObjectIdsArray(entries[0].Guid)];
+        });
+
+        var problem = Assert.Single(problems);
+        Assert.Contains("wait on each other in a circle", problem.Message);
+    }
 }

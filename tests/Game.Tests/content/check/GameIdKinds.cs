@@ -12,7 +12,7 @@ internal static class GameIdKinds
         new("database index", DatabaseIndices, DatabaseReferences),
         new("setting key", SettingKeys, SettingReferences),
         new("map level", _ => MapLevels(), MapLevelReferences),
-        new("unlock entry", UnlockEntries, _ => []) { IsWellFormed = id => new UnlockId(id).IsWellFormed },
+        new("unlock entry", UnlockEntries, UnlockReferences) { IsWellFormed = id => new UnlockId(id).IsWellFormed },
     ];
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -73,6 +73,24 @@ internal static class GameIdKinds
         var plan = LevelTable.Find(scene.Level)?.Plan;
         if (plan is null) yield break;
         foreach (var entry in plan.Unlocks) yield return new IdUse(entry.Id.Guid, $"level {scene.Level}'s unlock entry {entry.Name}");
+    }
+
+    /// <summary>Every place a scene names an unlock entry: the objects it shows, the rules between entries, the player levels that open them.</summary>
+    private static IEnumerable<IdUse> UnlockReferences(ContentScene scene)
+    {
+        foreach (var shown in scene.Checked<UnlockableObject>()) yield return new IdUse(shown._unlockableId, ContentScene.WhereIs(shown) + "._unlockableId");
+        foreach (var manager in scene.Checked<UnlockableManager>())
+        {
+            var entries = manager._unlockableDatabase?.Unlockables ?? [];
+            foreach (var entry in entries)
+                for (int t = 0; t < entry.Dependencies.Length; t++)
+                    foreach (var id in entry.Dependencies[t].UnlockableIds)
+                        yield return new IdUse(id, $"{ContentScene.WhereIs(manager)} entry {entry.Name}.Dependencies[{t}]");
+        }
+        foreach (var listener in scene.Checked<XPEventsListener>())
+            foreach (var levelUp in listener._levelUpEvents)
+                foreach (var id in levelUp.Unlockables)
+                    yield return new IdUse(id, $"{ContentScene.WhereIs(listener)} level {levelUp.Level}");
     }
 
     private static bool IsPlainFileName(string id) =>

@@ -43,7 +43,7 @@ internal static class GameSession
         Frames: stats.Count,
         SimSeconds: Math.Round(simSeconds, 4),
         WallSeconds: Math.Round(wallSeconds, 4),
-        Level: LevelNumber.Of(world.Scenes.ActiveScene.Name),
+        Level: GameContent.LevelOf(world.Scenes.ActiveScene),
         FrameMs: new FrameTimes(Math.Round(stats.MeanMs, 4), Math.Round(stats.PercentileMs(99), 4), Math.Round(stats.MaxMs, 4)),
         AllocatedBytesPerFrame: Math.Round(stats.AllocatedBytesPerFrameSecondHalf, 2),
         ErrorsLogged: world.Logger.ErrorCount);

@@ -6,8 +6,8 @@ namespace Shoreline.Desktop.UI;
 /// <summary>
 /// Paints the UI's draw list in order: rects, rounded rects, circles and icons, partly filled
 /// where asked (straight fills cut to the filled part, radial fills as a pie slice), and text
-/// lines, cut to their box when they clip. The engine's own circles (the joystick's base, then
-/// its knob) get the joystick's look.
+/// lines, cut to their box when they clip. The joystick's base and knob, told by their role, get
+/// the joystick's look.
 /// </summary>
 internal sealed class UIPainter
 {
@@ -17,15 +17,11 @@ internal sealed class UIPainter
 
     public void Paint(ReadOnlySpan<UIDrawCommand> commands)
     {
-        int engineCircles = 0;
         foreach (ref readonly var cmd in commands)
         {
             if (cmd.Kind == UIDrawKind.Text) PaintText(cmd);
-            else if (cmd.Source is null && cmd.Shape == ImageShape.Circle)
-            {
-                if (engineCircles++ % 2 == 0) JoystickLook.PaintBase(_p, cmd);
-                else JoystickLook.PaintKnob(_p, cmd);
-            }
+            else if (cmd.Role == UIDrawRole.JoystickBase) JoystickLook.PaintBase(_p, cmd);
+            else if (cmd.Role == UIDrawRole.JoystickKnob) JoystickLook.PaintKnob(_p, cmd);
             else PaintShape(cmd);
         }
     }

@@ -20,6 +20,8 @@ public struct UIDrawCommand
     public Color Color;
     /// <summary>The graphic that made the command; none for the engine's own drawings (the joystick).</summary>
     public UIGraphic? Source;
+    /// <summary>For the engine's own drawings, which part of which control this is.</summary>
+    public UIDrawRole Role;
 
     public ImageShape Shape;
     public float CornerRadius;

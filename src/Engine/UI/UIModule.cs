@@ -148,8 +148,15 @@ public sealed class UIModule : WorldModule, IPointerBlocker
     {
         if (!stick.Visible) return;
         float r = stick.Radius, knob = r * JoystickKnobScale;
-        DrawList.Append(UIDrawKind.Shape, Square(stick.BasePosition, r), JoystickBaseColor, null).Shape = ImageShape.Circle;
-        DrawList.Append(UIDrawKind.Shape, Square(stick.KnobPosition, knob), JoystickKnobColor, null).Shape = ImageShape.Circle;
+        AppendJoystickPart(Square(stick.BasePosition, r), JoystickBaseColor, UIDrawRole.JoystickBase);
+        AppendJoystickPart(Square(stick.KnobPosition, knob), JoystickKnobColor, UIDrawRole.JoystickKnob);
+    }
+
+    private void AppendJoystickPart(ScreenRect rect, Color color, UIDrawRole role)
+    {
+        ref var cmd = ref DrawList.Append(UIDrawKind.Shape, rect, color, null);
+        cmd.Shape = ImageShape.Circle;
+        cmd.Role = role;
     }
 
     private static ScreenRect Square(Vector2 centre, float halfSide) => new(centre.X - halfSide, centre.Y - halfSide, halfSide * 2, halfSide * 2);

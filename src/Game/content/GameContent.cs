@@ -1,7 +1,6 @@
-using System.Numerics;
 using Shoreline.Engine;
 
-/// <summary>The game's content entry: the host registers the scenes through it.</summary>
+/// <summary>The game's content entry: the host registers the scenes through it and asks it which level a scene plays.</summary>
 public static class GameContent
 {
     public const string StartSceneName = StartScene.Name;
@@ -14,12 +13,8 @@ public static class GameContent
     }
 
     /// <summary>What the start scene shows: the beach with the character on it under the game's name.</summary>
-    internal static TitleCard BuildTitleBackdrop()
-    {
-        BeachDecor.Build();
-        BeachCharacter.Build(null, new Vector3(0.2f, 0f, 0.4f), 180f);
-        BeachCamera.Build(new Vector3(0f, 8.5f, -12.5f), new Vector3(0f, 0.8f, 3.5f), 50f);
-        SunLight.Build();
-        return TitleCardBuilder.Build();
-    }
+    internal static TitleCard BuildTitleBackdrop() => TitleBackdrop.Build();
+
+    /// <summary>The level <paramref name="scene"/> plays; 0 for the start scene or any scene that is not a level's.</summary>
+    public static int LevelOf(Scene scene) => LevelTable.LevelOfScene(scene.Name);
 }

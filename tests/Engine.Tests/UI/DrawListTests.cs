@@ -8,7 +8,7 @@ public class DrawListTests
     private static List<string> SourceNames(UIDrawList list)
     {
         var names = new List<string>();
-        foreach (var c in list.Commands) names.Add(c.Source?.Name ?? "joystick");
+        foreach (var c in list.Commands) names.Add(c.Source?.Name ?? c.Role.ToString());
         return names;
     }
 
@@ -26,7 +26,7 @@ public class DrawListTests
         f.Source.Press(new Vector2(800, 1500));
         f.World.Step(frames: 1);
 
-        Assert.Equal(new[] { "panel", "label", "sibling", "popup", "joystick", "joystick" }, SourceNames(f.UI.DrawList));
+        Assert.Equal(new[] { "panel", "label", "sibling", "popup", "JoystickBase", "JoystickKnob" }, SourceNames(f.UI.DrawList));
     }
 
     [Fact]

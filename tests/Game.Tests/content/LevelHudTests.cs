@@ -2,7 +2,6 @@ using System.Numerics;
 using Shoreline.Engine;
 using Shoreline.Engine.Input;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Content;
 

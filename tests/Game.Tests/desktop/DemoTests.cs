@@ -43,7 +43,7 @@ public class DemoTests
         world.StepSeconds(1f);
         Assert.True(input.Joystick.Visible);
         Assert.True(input.Joystick.Direction.Y > 0.8f, $"{input.Joystick.Direction}");
-        Assert.Contains(world.GetModule<UIModule>().DrawList.Commands.ToArray(), c => c.Source is null && c.Shape == ImageShape.Circle);
+        Assert.Contains(world.GetModule<UIModule>().DrawList.Commands.ToArray(), c => c.Role == UIDrawRole.JoystickKnob);
 
         world.StepSeconds((float)DemoDrag.ReleaseAt);
         Assert.False(input.Joystick.Visible);

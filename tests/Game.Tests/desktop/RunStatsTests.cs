@@ -55,16 +55,4 @@ public class RunStatsTests
     {
         Assert.Equal(reached, new RunLimit(frames, seconds).Reached(ran, simulated));
     }
-
-    [Theory]
-    [InlineData("S_Level_1", 1)]
-    [InlineData("S_Level_12", 12)]
-    [InlineData("S_Start", 0)]
-    [InlineData("S_Level_", 0)]
-    [InlineData("S_Level_x2", 0)]
-    [InlineData("S_Level_-3", 0)]
-    public void The_level_is_read_from_the_scene_name(string scene, int level)
-    {
-        Assert.Equal(level, LevelNumber.Of(scene));
-    }
 }

@@ -149,6 +149,20 @@ public class UIPainterTests
         Assert.Equal(["rect"], f.Paint().Select(c => c.Kind));
     }
 
+    [Theory]
+    [InlineData(UIDrawRole.JoystickKnob, new[] { "circle", "circle", "ring" })]
+    [InlineData(UIDrawRole.JoystickBase, new[] { "circle", "ring" })]
+    [InlineData(UIDrawRole.None, new[] { "circle" })]
+    public void A_circle_the_engine_draws_is_painted_by_its_role_not_by_its_place_in_the_list(UIDrawRole role, string[] kinds)
+    {
+        UIDrawCommand[] commands = [new() { Kind = UIDrawKind.Shape, Shape = ImageShape.Circle, Rect = new ScreenRect(0, 0, 40, 40), Color = Color.White, FillAmount = 1, Role = role }];
+        var recorder = new RecordingPainter();
+
+        new UIPainter(recorder).Paint(commands);
+
+        Assert.Equal(kinds, recorder.Kinds);
+    }
+
     [Fact]
     public void Named_icons_paint_inside_their_box_and_an_unknown_name_still_shows()
     {

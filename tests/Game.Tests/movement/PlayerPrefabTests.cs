@@ -16,14 +16,14 @@ public class PlayerPrefabTests
 
     public PlayerPrefabTests() => _world.GetModule<InputModule>().Source = _source;
 
-    private PlayerHandles Player(PlayerPrefab.Values? values = null)
+    private PlayerHandle Player(global::Player? values = null)
     {
-        PlayerHandles player = default;
+        PlayerHandle player = default;
         GameLayers.Register();
         _world.Scenes.LoadSceneNow("walk", _ =>
         {
             var root = new GameObject("root").Transform;
-            player = PlayerPrefab.Build(root, values ?? new PlayerPrefab.Values());
+            player = global::Player.Build(new SceneBuilder("test", root, []), values ?? new global::Player());
             Camera(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, -0.6f, 1f));
         });
         return player;
@@ -54,13 +54,13 @@ public class PlayerPrefabTests
         Assert.InRange(player.Root.Position.X, -0.01f, 0.01f);
         Assert.Equal(0f, Heading(player.Root.Rotation), 1);
         Assert.True(player.Intensity.IsMoving);
-        Assert.Equal("Walk", player.Animator.GetCurrentStateInfo(0).Name);
-        Assert.Equal(4.5f, player.Animator.GetFloat(CharacterAnimation.Speed));
+        Assert.Equal("Walk", player.Look.Animator.GetCurrentStateInfo(0).Name);
+        Assert.Equal(4.5f, player.Look.Animator.GetFloat(CharacterAnimation.Speed));
 
         _source.ReleaseKey(Key.W);
         _world.StepSeconds(0.3f);
-        Assert.Equal("Idle", player.Animator.GetCurrentStateInfo(0).Name);
-        Assert.Equal(0f, player.Animator.GetFloat(CharacterAnimation.Speed));
+        Assert.Equal("Idle", player.Look.Animator.GetCurrentStateInfo(0).Name);
+        Assert.Equal(0f, player.Look.Animator.GetFloat(CharacterAnimation.Speed));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class PlayerPrefabTests
     {
         GameLayers.Register();
         Camera(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, -0.6f, 1f));
-        var player = PlayerPrefab.Build(new GameObject("root").Transform, new PlayerPrefab.Values { MoveSpeed = 3f });
+        var player = global::Player.Build(new SceneBuilder("test", new GameObject("root").Transform, []), new global::Player { MoveSpeed = 3f });
         _source.HoldKey(Key.A);
         _world.StepSeconds(1f);
         Assert.Equal(-3f, player.Root.Position.X, 2);
@@ -102,12 +102,12 @@ public class PlayerPrefabTests
         _world.Step(frames: 2);
         feed.Pause();
         _world.Step(frames: 5);
-        Assert.Equal(0f, player.Animator.GetFloat(CharacterAnimation.Speed));
+        Assert.Equal(0f, player.Look.Animator.GetFloat(CharacterAnimation.Speed));
         Assert.True(player.Root.Position.Z > 0.4f);
 
         feed.Play();
         _world.Step(frames: 1);
-        Assert.Equal(4f, player.Animator.GetFloat(CharacterAnimation.Speed));
+        Assert.Equal(4f, player.Look.Animator.GetFloat(CharacterAnimation.Speed));
     }
 
     [Fact]
@@ -127,12 +127,12 @@ public class PlayerPrefabTests
         var world = TestWorld.Create(dataPath: folder.Path);
         world.GetModule<InputModule>().Source = _source;
         SaveSystemFixture.Add(world);
-        PlayerHandles player = default;
+        PlayerHandle player = default;
         MovementTutorialHandles tutorial = default;
         world.Scenes.LoadSceneNow("walk", _ =>
         {
             var root = new GameObject("root").Transform;
-            player = PlayerPrefab.Build(root, new PlayerPrefab.Values());
+            player = global::Player.Build(new SceneBuilder("test", root, []), new global::Player());
             tutorial = MovementTutorialBuilder.Build(root, new() { MovementInputReceived = player.MovementInputReceived });
         });
         world.StepSeconds(3.5f);

@@ -6,7 +6,8 @@ namespace Shoreline.Game.Tests.Persistence;
 /// <summary>Puts a save handler and save manager into a test world (kept across scene loads), configured before their creation runs.</summary>
 internal static class SaveSystemFixture
 {
-    public static readonly string[] Ids = ["global", "level_1", "level_2", "level_3"];
+    /// <summary>The game's own databases, so every level a test enters has its database.</summary>
+    public static readonly string[] Ids = [.. StartupAssets.CreateDatabaseIds().GetEveryId()];
 
     public static SaveManager Add(World world, bool autoSave = false, string version = "1",
         ISaveFileWriter? writer = null, float interval = 1f)

@@ -21,7 +21,7 @@ internal static class GameRun
         for (int i = 0; i < maxFrames; i++)
         {
             world.Step(frames: 1);
-            if (world.Scenes.ActiveScene.Name.StartsWith("S_Level_", StringComparison.Ordinal) && !SceneLoader.IsLoading) return;
+            if (GameContent.LevelOf(world.Scenes.ActiveScene) > 0 && !SceneLoader.IsLoading) return;
         }
         Assert.Fail($"No level was entered within {maxFrames} frames; active scene: {world.Scenes.ActiveScene.Name}.");
     }

@@ -1,7 +1,6 @@
 using SaveSystem.Internal;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -16,19 +15,19 @@ public class LevelManagerTests : IDisposable
     {
         public static readonly List<(int DefaultDatabase, int Level)> Uploads = new();
         public int Level;
-        private Action? _upload;
+        private SaveUploadSubscription? _upload;
 
         protected override void Awake()
         {
-            _upload = () =>
+            _upload = new SaveUploadSubscription(() =>
             {
                 Uploads.Add((InternalSaveHandler.DefaultDatabaseId, Level));
                 SaveManager.Upload("owner", Level);
-            };
-            SaveManager.OnUpload += _upload;
+            });
+            _upload.Subscribe();
         }
 
-        protected override void OnDestroy() => SaveManager.OnUpload -= _upload!;
+        protected override void OnDestroy() => _upload?.Unsubscribe();
     }
 
     [Fact]
@@ -41,13 +40,12 @@ public class LevelManagerTests : IDisposable
             // Save every frame, so any frame between the database switch and the swap would be caught.
             world.Scenes.FindFirst<SaveManager>(includeInactive: true)!._saveIntervalSeconds = 0f;
         });
-        for (int n = 1; n <= 2; n++)
+        foreach (var entry in LevelTable.Levels.Take(2))
         {
-            int level = n;
-            world.Scenes.Register(BeachLevel.SceneName(level), scene =>
+            world.Scenes.Register(entry.SceneName, _ =>
             {
-                BeachLevel.Build(scene, level);
-                new GameObject("state").AddComponent<LevelStateUploader>().Level = level;
+                LevelScaffold.Build(entry);
+                new GameObject("state").AddComponent<LevelStateUploader>().Level = entry.Number;
             });
         }
         LevelStateUploader.Uploads.Clear();
@@ -61,7 +59,7 @@ public class LevelManagerTests : IDisposable
             world.SendApplicationPause(true); // the synchronous path, between every two frames
         }
 
-        Assert.Equal("S_Level_2", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), world.Scenes.ActiveScene.Name);
         Assert.Contains((1, 1), LevelStateUploader.Uploads);
         Assert.Contains((2, 2), LevelStateUploader.Uploads);
         Assert.All(LevelStateUploader.Uploads, u => Assert.Equal(u.Level, u.DefaultDatabase));
@@ -95,7 +93,7 @@ public class LevelManagerTests : IDisposable
 
         var second = GameRun.Launch(_folder.Path);
         second.StepUntilInLevel();
-        Assert.Equal("S_Level_2", second.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), second.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -114,11 +112,13 @@ public class LevelManagerTests : IDisposable
         Assert.Equal(2, DbConnection.Create(_folder.File("global")).Download<int>(LevelManager.LAST_UNLOCKED_LEVEL));
     }
 
+    public static TheoryData<int> LevelsWithoutScenes => [0, LevelTable.Levels[^1].Number + 1];
+
     [Theory]
-    [InlineData(7, "S_Level_7")]
-    [InlineData(0, "S_Level_0")]
-    public void A_level_without_a_scene_logs_its_error_and_changes_nothing(int level, string sceneName)
+    [MemberData(nameof(LevelsWithoutScenes))]
+    public void A_level_without_a_scene_logs_its_error_and_changes_nothing(int level)
     {
+        string sceneName = LevelTable.SceneName(level);
         var world = GameRun.Launch(_folder.Path);
         world.StepUntilInLevel();
         int loads = 0;
@@ -131,7 +131,7 @@ public class LevelManagerTests : IDisposable
         Assert.Equal(0, loads);
         Assert.Equal(1, LevelManager.GetActiveLevel());
         Assert.Equal(1, InternalSaveHandler.DefaultDatabaseId);
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -144,8 +144,8 @@ public class LevelManagerTests : IDisposable
         LevelManager.LoadLevel(3);
         world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_2", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), world.Scenes.ActiveScene.Name);
         Assert.Equal(2, InternalSaveHandler.DefaultDatabaseId);
-        Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("S_Level_3"));
+        Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(LevelTable.SceneName(3)));
     }
 }

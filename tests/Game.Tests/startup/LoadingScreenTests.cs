@@ -1,6 +1,5 @@
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 

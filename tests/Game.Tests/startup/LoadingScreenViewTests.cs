@@ -2,7 +2,6 @@ using System.Numerics;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
 using Shoreline.Game.Tests.Content;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -58,7 +57,7 @@ public class LoadingScreenViewTests : IDisposable
         }
 
         Assert.False(loading.IsShown);
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
         Assert.Contains(fills, f => f > 0f && f < 1f);
         Assert.Equal(1f, fills[^1]);
         Assert.Contains(alphas, a => a > 0.1f && a < 0.9f); // seen half-faded before it went

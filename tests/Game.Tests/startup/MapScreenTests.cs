@@ -1,7 +1,6 @@
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
 using Shoreline.Game.Tests.Content;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -77,7 +76,7 @@ public class MapScreenTests : IDisposable
         _screen.Tap(play); // a second, impatient tap lands on the loading screen
         _world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_2", _world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), _world.Scenes.ActiveScene.Name);
         Assert.Equal(2, LevelManager.GetActiveLevel());
         Assert.DoesNotContain(_world.Logger.Entries, e => e.Level == LogLevel.Warning);
         Assert.Empty(_world.Errors());
@@ -93,7 +92,7 @@ public class MapScreenTests : IDisposable
         _screen.Tap("Map Canvas", "Openable Level Panel", "Action");
         _world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_3", _world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(3), _world.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -120,7 +119,7 @@ public class MapScreenTests : IDisposable
         Assert.True(_screen.IsShown("Map Canvas", "Active Level Panel", "Card"));
         TapAndSettle("Map Canvas", "Active Level Panel", "Action");
         Assert.False(_screen.IsShown("Map Canvas"));
-        Assert.Equal("S_Level_1", _world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), _world.Scenes.ActiveScene.Name);
 
         TapAndSettle("HUD Canvas", "Map Button");
         Assert.True(_screen.IsShown("Map Canvas", "Map View"));

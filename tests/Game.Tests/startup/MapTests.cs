@@ -1,5 +1,4 @@
 using Shoreline.Engine;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -155,7 +154,7 @@ public class MapTests : IDisposable
         Assert.False(map.Buttons[3].IsEnterable);
         Assert.All(map.Panels, p => Assert.False(p.IsOpen));
         Assert.False(SceneLoader.IsLoading);
-        Assert.Equal("S_Level_2", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), world.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -168,7 +167,7 @@ public class MapTests : IDisposable
         ((UI_EnterableMapLevelPanel)map.Panels[2]).EnterLevel();
         world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
         Assert.Equal(1, LevelManager.GetActiveLevel());
     }
 }

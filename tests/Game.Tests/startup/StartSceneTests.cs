@@ -1,7 +1,6 @@
 using SaveSystem.Internal;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
-using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Startup;
 
@@ -57,7 +56,7 @@ public class StartSceneTests : IDisposable
         Assert.Equal(1, DbConnection.Create(_folder.File("global")).Download<int>("previouslyPlayedLevel"));
         world.End();
 
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
         Assert.Equal(1, LevelManager.GetActiveLevel());
         Assert.Equal(1, InternalSaveHandler.DefaultDatabaseId);
         Assert.False(screen.IsShown);
@@ -75,13 +74,13 @@ public class StartSceneTests : IDisposable
     {
         var first = GameRun.Launch(_folder.Path, level: 2);
         first.StepUntilInLevel();
-        Assert.Equal("S_Level_2", first.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), first.Scenes.ActiveScene.Name);
         first.End();
 
         var second = GameRun.Launch(_folder.Path);
         second.StepUntilInLevel();
 
-        Assert.Equal("S_Level_2", second.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(2), second.Scenes.ActiveScene.Name);
         Assert.Equal(2, InternalSaveHandler.DefaultDatabaseId);
         Assert.Empty(second.Errors());
     }
@@ -92,7 +91,7 @@ public class StartSceneTests : IDisposable
         var world = GameRun.Launch(_folder.Path, level: 9);
         world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_1", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(1), world.Scenes.ActiveScene.Name);
         Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Level 9"));
     }
 
@@ -104,7 +103,7 @@ public class StartSceneTests : IDisposable
         LevelManager.LoadLevel(3);
         world.StepUntilInLevel();
 
-        Assert.Equal("S_Level_3", world.Scenes.ActiveScene.Name);
+        Assert.Equal(LevelTable.SceneName(3), world.Scenes.ActiveScene.Name);
         Assert.Single(FindAll<SaveManager>(world));
         Assert.Single(FindAll<SceneLoader>(world));
         Assert.Empty(FindAll<GameplaySceneLoader>(world));

@@ -12,19 +12,21 @@ public class StartupContentTests
         var world = TestWorld.Create();
         GameScenes.RegisterGameScenes(world.Scenes);
 
+        var levels = LevelTable.Levels.Where(l => l.IsImplemented).ToList();
         Assert.Equal(StartScene.Name, world.Scenes.GetSceneName(0));
-        Assert.Equal(BeachLevel.Count + 1, world.Scenes.BuildCount);
-        for (int level = 1; level <= BeachLevel.Count; level++)
-            Assert.Equal($"S_Level_{level}", world.Scenes.GetSceneName(level));
+        Assert.Equal(levels.Count + 1, world.Scenes.BuildCount);
+        for (int i = 0; i < levels.Count; i++)
+            Assert.Equal(levels[i].SceneName, world.Scenes.GetSceneName(i + 1));
     }
 
     [Fact]
-    public void There_is_one_database_for_the_game_and_one_per_level_each_a_plain_unique_file_name()
+    public void There_is_one_database_for_the_game_and_then_one_per_level_in_level_order_each_a_plain_unique_file_name()
     {
         var ids = StartupAssets.CreateDatabaseIds().GetEveryId();
 
-        Assert.Equal(["global", "level_1", "level_2", "level_3"], ids);
-        Assert.Equal(BeachLevel.Count + 1, ids.Count);
+        Assert.Equal(StartupAssets.GlobalDatabaseId, ids[StartupAssets.GlobalDatabase]);
+        Assert.Equal(LevelTable.Levels.Count + 1, ids.Count);
+        foreach (var level in LevelTable.Levels) Assert.Equal(level.DatabaseId, ids[level.Number]);
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.All(ids, id => Assert.True(id.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !id.Contains('.')));
     }
@@ -38,15 +40,16 @@ public class StartupContentTests
         Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(k)));
     }
 
+    public static TheoryData<int> ImplementedLevels => [.. LevelTable.Levels.Where(l => l.IsImplemented).Select(l => l.Number)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(ImplementedLevels))]
     public void Each_level_scene_builds_cleanly_with_its_loaders_and_the_objects_loader_last(int level)
     {
         var world = TestWorld.Create();
         SaveSystemFixture.Add(world);
-        var scene = world.Scenes.LoadSceneNow(BeachLevel.SceneName(level), s => BeachLevel.Build(s, level));
+        var entry = LevelTable.Find(level)!;
+        var scene = world.Scenes.LoadSceneNow(entry.SceneName, _ => LevelScaffold.Build(entry));
 
         var components = new List<Component>();
         foreach (var root in scene.RootObjects) root.GetComponentsInChildren(components, includeInactive: true);

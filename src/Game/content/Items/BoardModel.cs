@@ -7,7 +7,7 @@ internal static class BoardModel
     public static GameObject Build(Transform templates, string name, BoardLook look)
     {
         var root = ShapeKit.Group(templates, name + "Model", Vector3.Zero);
-        Surfboard.Build(root, Vector3.Zero, Vector3.Zero, look.Body, look.Stripe);
+        Surfboard.Build(new SceneBuilder(name, root, []), new Surfboard { Colour = look.Body, Stripe = look.Stripe });
         root.LocalScale = new Vector3(look.Scale);
         return root.GameObject;
     }

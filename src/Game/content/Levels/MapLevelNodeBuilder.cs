@@ -16,10 +16,10 @@ internal static class MapLevelNodeBuilder
     private static readonly Vector2 BadgeSize = new(360f, 90f);
     private static readonly Vector2 PillSize = new(250f, 100f);
 
-    public static UI_MapLevelButton Build(UIRect holder, MapLevel level)
+    public static UI_MapLevelButton Build(UIRect holder, LevelEntry level)
     {
-        var node = UIKit.Box(holder, "Level " + level.Level.ToString(CultureInfo.InvariantCulture), UIAlignment.MiddleCenter, NodeSize, level.Position);
-        string number = level.Level.ToString(CultureInfo.InvariantCulture);
+        string number = level.Number.ToString(CultureInfo.InvariantCulture);
+        var node = UIKit.Box(holder, "Level " + number, UIAlignment.MiddleCenter, NodeSize, level.MapPosition);
         var locked = Island(node, "Locked", UiPalette.LockedRim, UiPalette.Locked);
         UIGlyphs.Lock(locked, IslandSide * 0.42f, UiPalette.Lock, UiPalette.Locked).AnchoredPosition = new Vector2(0f, -28f);
         UIKit.Label(UIKit.Box(locked, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.5f, 70f), new Vector2(0f, 62f)), number, 60f, UiPalette.Lock);
@@ -35,7 +35,7 @@ internal static class MapLevelNodeBuilder
 
         var button = node.GameObject.AddComponent<UI_MapLevelButton>(b =>
         {
-            b._level = level.Level;
+            b._level = level.Number;
             b.t_isImplemented = level.IsImplemented;
             b.t_isOpened = level.IsOpened;
             b._activeLevelIndicator = active.GameObject;

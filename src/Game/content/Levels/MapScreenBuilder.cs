@@ -40,7 +40,7 @@ internal static class MapScreenBuilder
         BuildWaves(view);
         BuildPath(view);
         var buttons = UIKit.Fill(view, "Level Buttons");
-        foreach (var level in MapLevels.All) MapLevelNodeBuilder.Build(buttons, level);
+        foreach (var level in LevelTable.Levels) MapLevelNodeBuilder.Build(buttons, level);
 
         var panels = UIKit.Fill(window.Body, "Level Panels");
         var active = MapLevelPanelBuilder.Build<UI_MapLevelPanel>(panels, "Active Level Panel", ActiveLook);
@@ -79,12 +79,12 @@ internal static class MapScreenBuilder
     /// <summary>White dots from each level's island to the next one's.</summary>
     private static void BuildPath(UIRect view)
     {
-        var levels = MapLevels.All;
-        for (int i = 0; i + 1 < levels.Length; i++)
+        var levels = LevelTable.Levels;
+        for (int i = 0; i + 1 < levels.Count; i++)
         {
             for (int d = 1; d <= PathDots; d++)
             {
-                var at = Vector2.Lerp(levels[i].Position, levels[i + 1].Position, d / (PathDots + 1f));
+                var at = Vector2.Lerp(levels[i].MapPosition, levels[i + 1].MapPosition, d / (PathDots + 1f));
                 UIKit.Circle(UIKit.Box(view, "Path", UIAlignment.MiddleCenter, new Vector2(34f), at), UiPalette.MapPath);
             }
         }

@@ -15,7 +15,7 @@ internal static class MovementTutorialBuilder
 {
     public sealed record Values
     {
-        /// <summary>The signal of the player's first push (the player's <see cref="PlayerHandles.MovementInputReceived"/>).</summary>
+        /// <summary>The signal of the player's first push (the player's <see cref="PlayerHandle.MovementInputReceived"/>).</summary>
         public required GameEvent MovementInputReceived { get; init; }
 
         /// <summary>Seconds into the game before the hint shows.</summary>

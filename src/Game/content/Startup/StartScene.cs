@@ -21,7 +21,9 @@ public static class StartScene
         AddSettings(root.Transform);
         Service<GameSettingsInitializer>(root.Transform, "GameSettings")._settings = StartupAssets.CreateGameSettings();
         Service<GlobalDatabaseSubsystemsLoader>(root.Transform, "GlobalSubsystems");
-        Service<LevelManager>(root.Transform, "Levels")._databaseId = StartupAssets.GlobalDatabase;
+        var levels = Service<LevelManager>(root.Transform, "Levels");
+        levels._databaseId = StartupAssets.GlobalDatabase;
+        levels._sceneNameFormat = LevelTable.SceneNameFormat;
         Service<SceneLoader>(root.Transform, "SceneLoader");
         AddLoadingScreen(root.Transform, scene.World.FindModule<LaunchOptions>()?.ShowTitle ?? false);
         Service<FpsSettingApplier>(root.Transform, "FrameRate")._fpsCapSettingId = SettingsKeys.FpsCap;

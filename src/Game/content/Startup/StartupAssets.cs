@@ -4,13 +4,17 @@ public static class StartupAssets
     /// <summary>Database 0 holds what belongs to no level; database n belongs to level n.</summary>
     public const int GlobalDatabase = 0;
 
+    public const string GlobalDatabaseId = "global";
+
     public const string SaveFormatVersion = "1";
 
-    public static DatabaseIdsSO CreateDatabaseIds() => new()
+    /// <summary>The game-wide database, then each level's in level order, so level n keeps its state in database n.</summary>
+    public static DatabaseIdsSO CreateDatabaseIds()
     {
-        Name = "DatabaseIds",
-        _databaseIds = ["global", "level_1", "level_2", "level_3"],
-    };
+        var ids = new List<string> { GlobalDatabaseId };
+        foreach (var level in LevelTable.Levels) ids.Add(level.DatabaseId);
+        return new DatabaseIdsSO { Name = "DatabaseIds", _databaseIds = ids };
+    }
 
     public static SettingsDefaultValuesAsset CreateSettingsDefaults() => new()
     {

@@ -11,7 +11,8 @@ public class ValueReference<TValue>
 {
     internal bool _useValue = true;
     internal TValue _value = default!;
-    internal ValueAsset<TValue>? _assetReference;
+    // A reference that holds its own constant needs no asset.
+    [Optional] internal ValueAsset<TValue>? _assetReference;
     internal bool _editAsset;
 
     private event Action<TValue>? _valueChanged;

@@ -13,7 +13,7 @@ public abstract class BaseDatabaseSubsystemsLoader : Component
     internal object?[] _databaseSubsystemObjects = [];
 
     private IDatabaseSubsystem[] _subsystems = [];
-    private Action? _upload;
+    private SaveUploadSubscription? _upload;
 
     protected override void Awake()
     {
@@ -24,15 +24,11 @@ public abstract class BaseDatabaseSubsystemsLoader : Component
             if (entry is IDatabaseSubsystem s) subsystems.Add(s);
         _subsystems = subsystems.ToArray();
         DownloadSubsystems();
-        _upload = UploadSubsystems;
-        SaveManager.OnUpload += _upload;
+        _upload = new SaveUploadSubscription(UploadSubsystems);
+        _upload.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_upload is not null) SaveManager.OnUpload -= _upload;
-        _upload = null;
-    }
+    protected override void OnDestroy() => _upload?.Unsubscribe();
 
     public virtual void UploadSubsystems()
     {

@@ -1,0 +1,2 @@
+/// <summary>A queued attention request and what to call once the camera has it in view.</summary>
+public readonly record struct AttentionTargetWithCallback(AttentionCameraSettings TargetSettings, Action? OnCameraFocus);

@@ -1,0 +1,2 @@
+/// <summary>The saved state of one entry.</summary>
+public record struct UnlockableObjectSaveData(bool Unlocked);

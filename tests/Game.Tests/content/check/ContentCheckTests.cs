@@ -1,0 +1,178 @@
+using Shoreline.Engine;
+using Shoreline.Engine.UI;
+
+namespace Shoreline.Game.Tests.Content.Check;
+
+public class ContentCheckTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>A stand with designer values of its own, for faults the game's content does not have yet.</summary>
+    private sealed class PricedStand : Component
+    {
+        internal sealed class Cost
+        {
+            internal int _amount;
+        }
+
+        internal int _price = 10;
+        internal Cost[] _upgradePrices = [new() { _amount = 5 }];
+        internal Transform? _queueStart = null;
+        internal QuorGames.FloatReference _speed = new() { _value = 2f };
+        [Optional] internal Transform? _sign = null;
+    }
+
+    /// <summary>Builds every scene up to and including <paramref name="sceneName"/> and checks that one after <paramref name="breakIt"/> has done its harm.</summary>
+    private List<ContentProblem> CheckBroken(string sceneName, Action<ContentScene> breakIt)
+    {
+        foreach (var scene in ContentCheck.BuildEveryScene(_folder.Path))
+        {
+            if (scene.Name != sceneName) continue;
+            breakIt(scene);
+            return ContentCheck.Check(scene);
+        }
+        throw new InvalidOperationException($"{sceneName} is not in the build list.");
+    }
+
+    private static T Single<T>(ContentScene scene, string objectName) where T : Component =>
+        scene.Checked<T>().Single(c => c.GameObject.Name == objectName);
+
+    [Fact]
+    public void Every_scene_of_the_build_list_passes_the_content_check()
+    {
+        var problems = new List<ContentProblem>();
+        var scenes = new List<string>();
+        foreach (var scene in ContentCheck.BuildEveryScene(_folder.Path))
+        {
+            scenes.Add(scene.Name);
+            problems.AddRange(ContentCheck.Check(scene));
+        }
+
+        Assert.True(problems.Count == 0, ContentCheck.Report(problems));
+        Assert.Equal([StartScene.Name, .. LevelTable.Levels.Where(l => l.IsImplemented).Select(l => l.SceneName)], scenes);
+    }
+
+    [Fact]
+    public void A_required_reference_removed_from_a_built_level_fails_naming_the_scene_the_object_path_and_the_field()
+    {
+        var level = LevelTable.SceneName(1);
+
+        var problems = CheckBroken(level, scene => Single<UI_MapLevelPanel>(scene, "Active Level Panel")._levelText = null);
+
+        var problem = Assert.Single(problems);
+        Assert.Equal($"{level}: Level_1/Map Canvas/Window/Body/Level Panels/Active Level Panel [UI_MapLevelPanel]._levelText: the Text is not set", problem.ToString());
+    }
+
+    [Fact]
+    public void A_reference_to_a_destroyed_object_fails_like_an_unset_one()
+    {
+        var problems = CheckBroken(StartScene.Name, scene =>
+        {
+            var screen = scene.Checked<UI_LoadingScreen>().Single();
+            EngineObject.Destroy(screen._progressFill!.GameObject);
+            scene.World.Step(frames: 1);
+        });
+
+        Assert.Contains(problems, p => p.Where.EndsWith("[UI_LoadingScreen]", StringComparison.Ordinal) && p.Field == "._progressFill" && p.Message.Contains("destroyed"));
+    }
+
+    [Fact]
+    public void A_manager_a_facade_needs_but_no_scene_holds_fails_for_the_component_that_calls_it()
+    {
+        var problems = CheckBroken(LevelTable.SceneName(2), scene => scene.InContext<LevelManager>().Single().GameObject.SetActive(false));
+
+        Assert.Contains(problems, p => p.Scene == LevelTable.SceneName(2) && p.Where.EndsWith("[UI_MapLevelButton]", StringComparison.Ordinal)
+            && p.Message.Contains("calls LevelManager.") && p.Message.Contains("no live LevelManager"));
+    }
+
+    [Theory]
+    [InlineData("setting")]
+    [InlineData("database")]
+    [InlineData("map level")]
+    public void An_id_that_does_not_resolve_or_is_declared_twice_fails(string broken)
+    {
+        string expected = "";
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            switch (broken)
+            {
+                case "setting":
+                    scene.Checked<UI_SettingsToggleItem>()[0]._settingsKey = "volume";
+                    expected = "the setting key 'volume' does not resolve";
+                    break;
+                case "database":
+                    var ids = scene.InContext<SaveSystem.Internal.InternalSaveHandler>().Single()._databaseIds!._databaseIds;
+                    ids[2] = ids[1];
+                    expected = $"the database file '{ids[1]}' is declared again";
+                    break;
+                case "map level":
+                    scene.Checked<UI_MapLevelButton>()[0]._level = LevelTable.Levels.Count + 1;
+                    expected = $"the map level '{LevelTable.Levels.Count + 1}' does not resolve";
+                    break;
+            }
+        });
+
+        Assert.Contains(problems, p => p.Message.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_non_positive_price_and_an_unset_reference_of_a_stand_fail_and_its_optional_fields_do_not()
+    {
+        var problems = CheckBroken(LevelTable.SceneName(1), _ =>
+            new GameObject("Stand").AddComponent<PricedStand>(s =>
+            {
+                s._price = 0;
+                s._upgradePrices = [new() { _amount = 5 }, new() { _amount = -1 }];
+            }));
+
+        string[] expected =
+        [
+            "._price: the price is 0; a price must be positive",
+            "._queueStart: the Transform is not set",
+            "._upgradePrices[1]: the price is -1; a price must be positive",
+        ];
+        Assert.Equal(expected, problems.Select(p => $"{p.Field}: {p.Message}").Order(StringComparer.Ordinal));
+        Assert.All(problems, p => Assert.Equal("Stand [PricedStand]", p.Where));
+    }
+
+    [Fact]
+    public void An_error_logged_while_a_scene_is_built_fails_it()
+    {
+        var built = ContentCheck.BuildEveryScene(_folder.Path).First(s => s.Level == 1);
+        var logged = new LogEntry(LogLevel.Error, "Palm has no trunk", "Level_1/Beach/Palm", 0);
+        var scene = new ContentScene(built.World, built.World.Scenes.ActiveScene, includeKept: false, [logged]);
+
+        var problem = Assert.Single(ContentCheck.Check(scene));
+
+        Assert.Equal($"{LevelTable.SceneName(1)}: Level_1/Beach/Palm: logged an error while it was built and entered: Palm has no trunk", problem.ToString());
+    }
+
+    [Fact]
+    public void An_unlock_entry_named_in_a_level_but_not_declared_by_it_fails()
+    {
+        const string stray = "0b0e3f33-6a47-4a0e-9a5e-0f3b6f3d9c11";
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            scene.Checked<UnlockableObject>()[0]._unlockableId = stray;
+            scene.Checked<XPEventsListener>().Single()._levelUpEvents = [new() { Level = 2, Unlockables = [stray] }];
+        });
+
+        Assert.Equal(2, problems.Count(p => p.Message == $"the unlock entry '{stray}' does not resolve: nothing declares it"));
+    }
+
+    [Fact]
+    public void Unlock_entries_that_wait_on_each_other_in_a_circle_fail()
+    {
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            var entries = scene.Checked<UnlockableManager>().Single()._unlockableDatabase!.Unlockables;
+            entries[0].Dependencies = [new UnlockableDataObjectIdsArray(entries[1].Guid)];
+            entries[1].Dependencies = [new UnlockableDataObjectIdsArray(entries[0].Guid)];
+        });
+
+        var problem = Assert.Single(problems);
+        Assert.Contains("wait on each other in a circle", problem.Message);
+    }
+}

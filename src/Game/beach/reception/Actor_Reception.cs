@@ -7,14 +7,18 @@ using Shoreline.Engine;
 /// </summary>
 public sealed class Actor_Reception : QueueActorNavmeshBase
 {
+    internal FloatReference _delayBeforePay = new() { _value = 1f };
+    internal float _delayAfterPay = 0.5f;
+    internal Transform? _moneyGetPoint;
+
     /// <summary>Wait between the start of paying and the first bill.</summary>
-    public FloatReference DelayBeforePay { get; internal set; } = new();
+    public FloatReference DelayBeforePay => _delayBeforePay;
 
     /// <summary>Wait after the last bill before the customer leaves the desk.</summary>
-    public float DelayAfterPay { get; internal set; }
+    public float DelayAfterPay => _delayAfterPay;
 
     /// <summary>Where the customer's bills appear.</summary>
-    public Transform? MoneyGetPoint { get; internal set; }
+    public Transform? MoneyGetPoint => _moneyGetPoint;
 
     /// <summary>The reception serving this customer; empty until its turn is about to begin.</summary>
     [field: NonSerialized] public Queue_Reception? Reception { get; private set; }

@@ -11,18 +11,22 @@ using Shoreline.Engine.Physics;
 public sealed class Queue_Reception : ActorQueueNavmeshBase<Actor_Reception>
 {
     internal ModularTrigger? _trigger;
+    internal float _resourceDropInterval = 0.2f;
+    internal ItemStorage? _storage;
+    internal Transform? _actorSpawnPoint;
+    internal FloatReference _registerTime = new() { _value = 1f };
 
     /// <summary>Time between two bills of one customer.</summary>
-    public float ResourceDropInterval { get; internal set; } = 0.2f;
+    public float ResourceDropInterval => _resourceDropInterval;
 
     /// <summary>Where this reception's customers take their boards.</summary>
-    public ItemStorage? Storage { get; internal set; }
+    public ItemStorage? Storage => _storage;
 
     /// <summary>Where the spawner creates customers for this reception.</summary>
-    public Transform? ActorSpawnPoint { get; internal set; }
+    public Transform? ActorSpawnPoint => _actorSpawnPoint;
 
     /// <summary>Length of the registering progress fill.</summary>
-    public FloatReference RegisterTime { get; internal set; } = new();
+    public FloatReference RegisterTime => _registerTime;
 
     [NonSerialized] private List<Worker_Reception> _receptionWorkers = new();
     [NonSerialized] private bool _warnedNoStorage;

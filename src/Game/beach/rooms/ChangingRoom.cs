@@ -7,10 +7,13 @@ using Shoreline.Engine;
 /// </summary>
 public sealed class ChangingRoom : Component
 {
-    /// <summary>Where a customer stands to change.</summary>
-    public Transform? ChangingPoint { get; internal set; }
+    internal Transform? _changingPoint;
+    internal CleanableObject[] _cleanableObjects = [];
 
-    public CleanableObject[] CleanableObjects { get; internal set; } = [];
+    /// <summary>Where a customer stands to change.</summary>
+    public Transform? ChangingPoint => _changingPoint;
+
+    public CleanableObject[] CleanableObjects => _cleanableObjects;
 
     internal bool _wasCleanPreviously = true;
     [NonSerialized] private bool _isCustomerChanging;

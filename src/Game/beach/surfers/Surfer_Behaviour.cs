@@ -14,22 +14,36 @@ public sealed class Surfer_Behaviour : Component
 
     internal SurferStateMachine _stateMachine = new();
 
+    internal GameObject? _waterEffect;
+    internal CharacterControllerDestination? _characterController;
+    internal Actor_Reception? _customer;
+    internal GameObject? _meshBeforeChange;
+    internal GameObject? _meshAfterChange;
+    internal Transform? _surfboardPointBeforeChange;
+    internal Transform? _surfboardPointAfterChange;
+    internal Transform? _surfboardStandPoint;
+    internal ObjectJumpTweenSettings _surfboardPickTweenSettings = new();
+    internal Animator? _animator;
+    internal CharacterAnimationController? _animationController;
+
     /// <summary>Splash shown while surfing.</summary>
-    public GameObject? WaterEffect { get; internal set; }
-    public CharacterControllerDestination? CharacterController { get; internal set; }
-    public Actor_Reception? Customer { get; internal set; }
+    public GameObject? WaterEffect => _waterEffect;
+    public CharacterControllerDestination? CharacterController => _characterController;
+    public Actor_Reception? Customer => _customer;
     /// <summary>The customer in street clothes.</summary>
-    public GameObject? MeshBeforeChange { get; internal set; }
+    public GameObject? MeshBeforeChange => _meshBeforeChange;
     /// <summary>The customer in swimwear, from the end of changing.</summary>
-    public GameObject? MeshAfterChange { get; internal set; }
-    public Transform? SurfboardPointBeforeChange { get; internal set; }
-    public Transform? SurfboardPointAfterChange { get; internal set; }
+    public GameObject? MeshAfterChange => _meshAfterChange;
+    /// <summary>Where the board is held while dressed.</summary>
+    public Transform? SurfboardPointBeforeChange => _surfboardPointBeforeChange;
+    /// <summary>Where the board is held after changing and after surfing.</summary>
+    public Transform? SurfboardPointAfterChange => _surfboardPointAfterChange;
     /// <summary>Where the board sits while the customer rides it.</summary>
-    public Transform? SurfboardStandPoint { get; internal set; }
-    public ObjectJumpTweenSettings SurfboardPickTweenSettings { get; internal set; } = new();
+    public Transform? SurfboardStandPoint => _surfboardStandPoint;
+    public ObjectJumpTweenSettings SurfboardPickTweenSettings => _surfboardPickTweenSettings;
     /// <summary>Receives "SurfStep": 1 lying on the board, 2 standing up, 3 back on the shore.</summary>
-    public Animator? Animator { get; internal set; }
-    public CharacterAnimationController? AnimationController { get; internal set; }
+    public Animator? Animator => _animator;
+    public CharacterAnimationController? AnimationController => _animationController;
 
     [field: NonSerialized] public ItemObject? ChosenSurfboard { get; set; }
     [field: NonSerialized] public ChangingRoom? ChosenChangingRoom { get; set; }
@@ -52,8 +66,8 @@ public sealed class Surfer_Behaviour : Component
 
     protected override void Start()
     {
-        Customer ??= GetComponent<Actor_Reception>();
-        CharacterController ??= GetComponent<CharacterControllerDestination>();
+        _customer ??= GetComponent<Actor_Reception>();
+        _characterController ??= GetComponent<CharacterControllerDestination>();
         foreach (var state in _stateMachine._stateArray)
             if (state is BaseSurferState { _surferBehaviour: null } surferState) surferState._surferBehaviour = this;
         _stateMachine.Initialize(null);

@@ -5,8 +5,10 @@ public sealed class ItemDeposit : Component
 {
     internal ItemObjectCarrierBase? _itemHolder;
 
+    internal Transform? _standPoint;
+
     /// <summary>Where a customer stands to drop its board.</summary>
-    public Transform? StandPoint { get; internal set; }
+    public Transform? StandPoint => _standPoint;
 
     public bool HasItem => _itemHolder is not null && _itemHolder.HasObject();
 

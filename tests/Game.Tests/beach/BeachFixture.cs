@@ -23,9 +23,10 @@ internal sealed class BeachFixture
     public readonly Transform DisappearPoint;
     private readonly Transform _templates;
 
-    public BeachFixture(int seed = 1)
+    public BeachFixture(int seed = 1, string? dataPath = null, Action? beforeManagers = null)
     {
-        World = TestWorld.Create(seed);
+        World = TestWorld.Create(seed, dataPath);
+        beforeManagers?.Invoke();
         var ground = new GameObject("ground").AddComponent<NavSurface>();
         ground.Size = new Vector2(80f, 80f);
         Items = new ItemFixture();

@@ -5,7 +5,7 @@ public sealed class GameTime
 {
     private float _timeScale = 1f;
 
-    /// <summary>Longest frame that game time accepts, so a stall does not tunnel everything forward.</summary>
+    /// <summary>Longest frame that game time and physics accept, so a stall does not tunnel everything forward.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     public float FixedDeltaTime { get; set; } = 0.02f;

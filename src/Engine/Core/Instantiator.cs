@@ -6,9 +6,9 @@ namespace Shoreline.Engine;
 
 /// <summary>
 /// Copies a template object with its children and components. Designer values are copied: plain
-/// values, lists and arrays, and [Serializable] records (classes and structs) deeply; references to objects inside the
-/// template are redirected to their copies; data assets and outside objects are shared. Events and
-/// other run-time state keep what the copy's constructor gave them.
+/// values, lists and arrays, and [Serializable] records (classes and structs) deeply; references
+/// to objects inside the template are redirected to their copies; data assets and outside objects
+/// are shared. Events and other run-time state keep what the copy's constructor gave them.
 /// </summary>
 internal static class Instantiator
 {

@@ -176,6 +176,27 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Moving_a_collider_on_or_off_the_obstacle_layers_blocks_or_frees_its_ground()
+    {
+        const int obstacles = 8, decor = 9;
+        var world = TestWorld.Create();
+        Surface().ObstacleLayers = LayerMask.FromLayers(obstacles);
+        var nav = world.GetModule<NavigationWorld>();
+        var crate = Wall("crate", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 2));
+        crate.GameObject.Layer = obstacles;
+        world.Step(frames: 1);
+        Assert.False(nav.IsWalkable(Vector3.Zero));
+
+        crate.GameObject.Layer = decor;
+        world.Step(frames: 1);
+        Assert.True(nav.IsWalkable(Vector3.Zero));
+
+        crate.GameObject.Layer = obstacles;
+        world.Step(frames: 1);
+        Assert.False(nav.IsWalkable(Vector3.Zero));
+    }
+
+    [Fact]
     public void Turning_follows_the_velocity_only_when_rotation_updates_are_on()
     {
         var world = TestWorld.Create();

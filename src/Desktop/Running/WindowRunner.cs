@@ -25,7 +25,8 @@ internal static class WindowRunner
     /// <param name="quiet">Keep Raylib's own log off standard output (it carries the report).</param>
     /// <param name="problems">Where a failure to open the window is told.</param>
     /// <returns>The report, or none when no window could be opened.</returns>
-    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
+    /// <param name="stop">Ends the run at the next frame the normal way (Ctrl+C, SIGTERM).</param>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems, CancellationToken stop = default)
     {
         if (!OpenWindow(quiet))
         {
@@ -45,7 +46,7 @@ internal static class WindowRunner
         double simSeconds = 0;
         long wallStart = Stopwatch.GetTimestamp();
 
-        while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested && !stop.IsCancellationRequested)
         {
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
@@ -90,7 +91,7 @@ internal static class WindowRunner
         return GameSession.Report(world, stats, simSeconds, wallSeconds);
     }
 
-    private static bool OpenWindow(bool quiet)
+    internal static bool OpenWindow(bool quiet)
     {
         // Raylib's native side crashes rather than fail when there is no display server to talk to.
         if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())

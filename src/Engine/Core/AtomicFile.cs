@@ -48,6 +48,51 @@ public static class AtomicFile
         return temp;
     }
 
+    /// <summary>
+    /// Deletes temporary files that other processes left in <paramref name="folder"/> when they
+    /// stopped between writing and renaming (a crash, a power cut). Only for a folder this process
+    /// holds the <see cref="DataFolderLock"/> of, so no other writer is mid-write. Returns how many went.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + TempSuffix))
+            {
+                if (!IsLeftover(System.IO.Path.GetFileName(file))) continue;
+                File.Delete(file);
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What stays is harmless; the next start tries again.
+        }
+        return removed;
+    }
+
+    /// <summary>A name this writer makes ("&lt;file&gt;.&lt;process&gt;-&lt;write&gt;.tmp") from a process other than this one.</summary>
+    internal static bool IsLeftover(string name)
+    {
+        if (!name.EndsWith(TempSuffix, StringComparison.Ordinal)) return false;
+        var stem = name.AsSpan(0, name.Length - TempSuffix.Length);
+        int dot = stem.LastIndexOf('.');
+        if (dot <= 0) return false;
+        var tag = stem[(dot + 1)..];
+        int dash = tag.IndexOf('-');
+        return dash > 0 && int.TryParse(tag[..dash], out int process) && IsDigits(tag[(dash + 1)..])
+            && process != Environment.ProcessId;
+    }
+
+    private static bool IsDigits(ReadOnlySpan<char> s)
+    {
+        if (s.IsEmpty) return false;
+        foreach (var c in s)
+            if (!char.IsAsciiDigit(c)) return false;
+        return true;
+    }
+
     /// <summary>"&lt;path&gt;.&lt;process&gt;-&lt;write&gt;.tmp": unique per process and per write.</summary>
     internal static string TempPathFor(string path) =>
         $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref s_sequence)}{TempSuffix}";

@@ -48,6 +48,8 @@ internal static class WindowRunner
 
         while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested && !stop.IsCancellationRequested)
         {
+            // The frame's period runs to the end of the buffer swap (and the frame cap's wait) below.
+            stats.BeginFrame();
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
             bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -59,18 +61,22 @@ internal static class WindowRunner
             if (!step && (resized || !wasPaused)) ui.UI.BuildDrawList();
             if (step)
             {
-                stats.BeginFrame();
                 float dt = Raylib.GetFrameTime();
                 if (dt <= 0f) dt = 1f / rate;
+                stats.BeginUpdate();
                 world.Step(dt);
+                stats.EndUpdate();
                 renderer.Debug.Update(world);
                 frames++;
                 simSeconds += dt;
             }
+            stats.BeginDraw();
             Raylib.BeginDrawing();
             renderer.Draw(world, pause.PausedByPlayer);
-            if (step) stats.EndFrame();
+            stats.EndDraw();
             Raylib.EndDrawing();
+            if (step) stats.EndFrame();
+            else stats.EndPausedFrame();
         }
         double wallSeconds = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
 

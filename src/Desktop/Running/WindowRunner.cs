@@ -37,7 +37,8 @@ internal static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
         var renderer = new FrameRenderer();
         var ui = new WindowUI(world, renderer.TextMeasurer);
-        world.GetModule<InputModule>().Source = new RaylibInputSource();
+        var input = new RaylibInputSource();
+        world.GetModule<InputModule>().Source = input;
         DemoSwitches.Apply(world);
         var pause = new PauseGate(world);
         var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
@@ -54,7 +55,8 @@ internal static class WindowRunner
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
             bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool wasPaused = pause.Paused;
-            pause.Update(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            input.Capture(); // before the pause gate, so a quick Escape is seen too
+            pause.Update(input.WasPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 
             bool step = !pause.Paused;
             // A frozen world still gets a UI that fits the window, and loses the joystick the pause let go of.
@@ -91,6 +93,7 @@ internal static class WindowRunner
         }
 
         pause.Close();
+        input.Dispose();
         world.Shutdown();
         renderer.Dispose();
         Raylib.CloseWindow();

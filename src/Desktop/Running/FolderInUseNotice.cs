@@ -43,7 +43,7 @@ internal static class FolderInUseNotice
         float scale = ScreenLayout.Scale(width, height);
         float size = 44f * scale;
         float margin = 60f * scale;
-        var lines = Wrap(text, message, size, width - 2 * margin);
+        var lines = Wrap(text, char.ToUpperInvariant(message[0]) + message[1..], size, width - 2 * margin);
         float y = height * 0.4f - lines.Count * size * 0.6f;
         foreach (var line in lines)
         {

@@ -35,7 +35,6 @@ public static class Program
 
         string dataDir = options.DataDir ?? GameSession.DefaultDataDir();
         DataFolderLock? folderLock;
-        World world;
         try
         {
             // Claimed before anything in the folder is read or written, and held for the whole run.
@@ -53,6 +52,7 @@ public static class Program
             return FailureExitCode;
         }
         using var held = folderLock;
+        World world;
         try
         {
             AtomicFile.RemoveLeftovers(dataDir);

@@ -10,18 +10,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            // The first Ctrl+C ends the run cleanly (pause path, report); a second one kills it.
-            if (stop.IsCancellationRequested) return;
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        return Run(args, Console.Out, Console.Error, stop.Token);
+        using var signals = StopSignals.Listen();
+        return Run(args, Console.Out, Console.Error, signals.Token);
     }
 
     /// <summary>The whole program for the given arguments; returns its exit code.</summary>
+    /// <param name="stop">Ends the run the normal way (pause path, save, report) at the next frame.</param>
     internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, CancellationToken stop = default)
     {
         var parsed = CommandLine.Parse(args);
@@ -39,21 +33,41 @@ public static class Program
         }
         if (options.Autoplay) stderr.WriteLine("--autoplay: not available yet");
 
+        string dataDir = options.DataDir ?? GameSession.DefaultDataDir();
+        DataFolderLock? folderLock;
+        try
+        {
+            // Claimed before anything in the folder is read or written, and held for the whole run.
+            if (!DataFolderLock.TryAcquire(dataDir, out folderLock))
+            {
+                var inUse = FolderInUseMessage(dataDir);
+                stderr.WriteLine($"Shoreline: {inUse}");
+                if (!options.Headless) FolderInUseNotice.Show(inUse);
+                return FailureExitCode;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine(DataDirProblem(dataDir, e));
+            return FailureExitCode;
+        }
+        using var held = folderLock;
         World world;
         try
         {
+            AtomicFile.RemoveLeftovers(dataDir);
             world = GameSession.CreateWorld(options);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"Shoreline: --data-dir: cannot use '{options.DataDir ?? GameSession.DefaultDataDir()}': {e.Message}");
+            stderr.WriteLine(DataDirProblem(dataDir, e));
             return FailureExitCode;
         }
 
         var limit = new RunLimit(options.Frames, options.Seconds);
         var report = options.Headless
             ? HeadlessRunner.Run(world, limit, stop)
-            : WindowRunner.Run(world, limit, options.Screenshot, quiet: options.ReportToStandardOutput, stderr);
+            : WindowRunner.Run(world, limit, options.Screenshot, quiet: options.ReportToStandardOutput, stderr, stop);
         if (report is null) return FailureExitCode;
 
         if (options.Report is not null)
@@ -67,4 +81,10 @@ public static class Program
         }
         return 0;
     }
+
+    /// <summary>The one line a second game on a folder in use says.</summary>
+    internal static string FolderInUseMessage(string dataDir) =>
+        $"the data folder '{Path.GetFullPath(dataDir)}' is in use by another Shoreline; close that one, or pass another --data-dir";
+
+    private static string DataDirProblem(string dataDir, Exception e) => $"Shoreline: --data-dir: cannot use '{dataDir}': {e.Message}";
 }

@@ -3,67 +3,82 @@ using System.Diagnostics;
 namespace Shoreline.Desktop.Running;
 
 /// <summary>
-/// Per-frame times and the managed bytes the frame loop allocated. Recording never allocates
-/// except when its own arrays grow, and those bytes are left out of the count.
+/// Per-frame times and the managed bytes the frame loop allocated. A frame's time is its whole
+/// period, from <see cref="BeginFrame"/> to <see cref="EndFrame"/>; within it the world step
+/// (<see cref="BeginUpdate"/>..<see cref="EndUpdate"/>) and the drawing
+/// (<see cref="BeginDraw"/>..<see cref="EndDraw"/>) are timed on their own. Frames the world was
+/// paused in are counted apart (<see cref="EndPausedFrame"/>). Recording's own allocations are left
+/// out of the count.
 /// </summary>
 internal sealed class FrameStats
 {
-    private double[] _frameMs;
+    private readonly Func<long> _clock;
     private long[] _allocatedAfter; // [i] = bytes allocated once frame i had run; [0] is the start
-    private int _count;
     private long _ownBytes;
-    private long _frameStart;
+    private long _frameStart, _updateStart, _drawStart;
+    private long _updateTicks, _drawTicks;
+    private long _pausedTicks;
 
-    public FrameStats(int expectedFrames = 4096)
+    /// <param name="clock">Timestamps in <see cref="Stopwatch.Frequency"/> units; the stopwatch's unless a test drives it.</param>
+    public FrameStats(int expectedFrames = 4096, Func<long>? clock = null)
     {
+        _clock = clock ?? Stopwatch.GetTimestamp;
         int capacity = Math.Max(16, expectedFrames);
-        _frameMs = new double[capacity];
+        Frame = new MsSeries(capacity);
+        Update = new MsSeries(capacity);
+        Draw = new MsSeries(capacity);
         _allocatedAfter = new long[capacity + 1];
         _allocatedAfter[0] = AllocatedSoFar();
     }
 
-    public int Count => _count;
+    /// <summary>Whole frame periods of the frames the world was stepped in.</summary>
+    public MsSeries Frame { get; }
 
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+    /// <summary>The world step alone.</summary>
+    public MsSeries Update { get; }
 
-    /// <summary>Ends the frame begun last; its time runs from <see cref="BeginFrame"/> to now.</summary>
+    /// <summary>Building the drawn frame (zero without a window).</summary>
+    public MsSeries Draw { get; }
+
+    /// <summary>Frames the world was stepped in.</summary>
+    public int Count => Frame.Count;
+
+    public int PausedCount { get; private set; }
+    public double PausedSeconds => (double)_pausedTicks / Stopwatch.Frequency;
+
+    public double MeanMs => Frame.Mean;
+    public double MaxMs => Frame.Max;
+    public double PercentileMs(double percent) => Frame.Percentile(percent);
+
+    public void BeginFrame()
+    {
+        _frameStart = _clock();
+        _updateTicks = _drawTicks = 0;
+    }
+
+    public void BeginUpdate() => _updateStart = _clock();
+    public void EndUpdate() => _updateTicks += _clock() - _updateStart;
+    public void BeginDraw() => _drawStart = _clock();
+    public void EndDraw() => _drawTicks += _clock() - _drawStart;
+
+    /// <summary>Ends a frame the world was stepped in; its period runs from <see cref="BeginFrame"/> to now.</summary>
     public void EndFrame()
     {
-        double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
-        if (_count == _frameMs.Length) Grow();
-        _frameMs[_count++] = ms;
-        _allocatedAfter[_count] = AllocatedSoFar();
+        long period = _clock() - _frameStart;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame.Add(Ms(period));
+        Update.Add(Ms(_updateTicks));
+        Draw.Add(Ms(_drawTicks));
+        if (Count == _allocatedAfter.Length) Array.Resize(ref _allocatedAfter, _allocatedAfter.Length * 2);
+        _ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        _allocatedAfter[Count] = AllocatedSoFar();
     }
 
-    public double MeanMs
+    /// <summary>Ends a frame the world stood still in: its period counts as paused time, not as a frame.</summary>
+    public void EndPausedFrame()
     {
-        get
-        {
-            if (_count == 0) return 0;
-            double sum = 0;
-            for (int i = 0; i < _count; i++) sum += _frameMs[i];
-            return sum / _count;
-        }
-    }
-
-    public double MaxMs
-    {
-        get
-        {
-            double max = 0;
-            for (int i = 0; i < _count; i++) max = Math.Max(max, _frameMs[i]);
-            return max;
-        }
-    }
-
-    /// <summary>The time that 99% of frames stayed within (nearest rank).</summary>
-    public double PercentileMs(double percent)
-    {
-        if (_count == 0) return 0;
-        var sorted = _frameMs.AsSpan(0, _count).ToArray();
-        Array.Sort(sorted);
-        int rank = (int)Math.Ceiling(percent / 100.0 * _count);
-        return sorted[Math.Clamp(rank - 1, 0, _count - 1)];
+        _pausedTicks += _clock() - _frameStart;
+        PausedCount++;
     }
 
     /// <summary>Mean managed bytes allocated per frame over the second half of the frames.</summary>
@@ -71,20 +86,14 @@ internal sealed class FrameStats
     {
         get
         {
-            if (_count == 0) return 0;
-            int half = _count / 2;
-            int frames = _count - half;
-            return (double)(_allocatedAfter[_count] - _allocatedAfter[half]) / frames;
+            if (Count == 0) return 0;
+            int half = Count / 2;
+            int frames = Count - half;
+            return (double)(_allocatedAfter[Count] - _allocatedAfter[half]) / frames;
         }
     }
 
-    private long AllocatedSoFar() => GC.GetAllocatedBytesForCurrentThread() - _ownBytes;
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    private void Grow()
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Array.Resize(ref _frameMs, _frameMs.Length * 2);
-        Array.Resize(ref _allocatedAfter, _frameMs.Length + 1);
-        _ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long AllocatedSoFar() => GC.GetAllocatedBytesForCurrentThread() - _ownBytes;
 }

@@ -39,12 +39,17 @@ internal static class GameSession
     }
 
     /// <summary>The run's report, taken after the world has shut down so that its last errors count.</summary>
+    /// <param name="wallSeconds">The whole run's wall time; the paused part is reported apart.</param>
     public static RunReport Report(World world, FrameStats stats, double simSeconds, double wallSeconds) => new(
         Frames: stats.Count,
         SimSeconds: Math.Round(simSeconds, 4),
-        WallSeconds: Math.Round(wallSeconds, 4),
+        WallSeconds: Math.Round(Math.Max(0, wallSeconds - stats.PausedSeconds), 4),
+        PausedFrames: stats.PausedCount,
+        PausedSeconds: Math.Round(stats.PausedSeconds, 4),
         Level: GameContent.LevelOf(world.Scenes.ActiveScene),
-        FrameMs: new FrameTimes(Math.Round(stats.MeanMs, 4), Math.Round(stats.PercentileMs(99), 4), Math.Round(stats.MaxMs, 4)),
+        FrameMs: stats.Frame.Summary(),
+        UpdateMs: stats.Update.Summary(),
+        DrawMs: stats.Draw.Summary(),
         AllocatedBytesPerFrame: Math.Round(stats.AllocatedBytesPerFrameSecondHalf, 2),
         ErrorsLogged: world.Logger.ErrorCount);
 }

@@ -17,7 +17,9 @@ internal static class HeadlessRunner
         while (!limit.Reached(frames, simSeconds) && !world.Application.QuitRequested && !stop.IsCancellationRequested)
         {
             stats.BeginFrame();
+            stats.BeginUpdate();
             world.Step(FrameTime);
+            stats.EndUpdate();
             stats.EndFrame();
             frames++;
             simSeconds += FrameTime;

@@ -1,12 +1,22 @@
 namespace Shoreline.Desktop.Running;
 
-/// <summary>What a run reports at exit.</summary>
+/// <summary>
+/// What a run reports at exit. <see cref="Frames"/> and <see cref="WallSeconds"/> cover the frames
+/// the world was stepped in; frames it stood paused in (a window only) are counted apart.
+/// <see cref="FrameMs"/> is the whole frame period (in a window: step, drawing, buffer swap and the
+/// frame cap's wait), <see cref="UpdateMs"/> the world step alone, <see cref="DrawMs"/> building the
+/// drawn frame (zero headless).
+/// </summary>
 internal sealed record RunReport(
     int Frames,
     double SimSeconds,
     double WallSeconds,
+    int PausedFrames,
+    double PausedSeconds,
     int Level,
     FrameTimes FrameMs,
+    FrameTimes UpdateMs,
+    FrameTimes DrawMs,
     double AllocatedBytesPerFrame,
     int ErrorsLogged);
 

@@ -25,7 +25,8 @@ internal static class WindowRunner
     /// <param name="quiet">Keep Raylib's own log off standard output (it carries the report).</param>
     /// <param name="problems">Where a failure to open the window is told.</param>
     /// <returns>The report, or none when no window could be opened.</returns>
-    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
+    /// <param name="stop">Ends the run at the next frame the normal way (Ctrl+C, SIGTERM).</param>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems, CancellationToken stop = default)
     {
         if (!OpenWindow(quiet))
         {
@@ -36,7 +37,8 @@ internal static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
         var renderer = new FrameRenderer();
         var ui = new WindowUI(world, renderer.TextMeasurer);
-        world.GetModule<InputModule>().Source = new RaylibInputSource();
+        var input = new RaylibInputSource();
+        world.GetModule<InputModule>().Source = input;
         DemoSwitches.Apply(world);
         var pause = new PauseGate(world);
         var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
@@ -45,31 +47,38 @@ internal static class WindowRunner
         double simSeconds = 0;
         long wallStart = Stopwatch.GetTimestamp();
 
-        while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested && !stop.IsCancellationRequested)
         {
+            // The frame's period runs to the end of the buffer swap (and the frame cap's wait) below.
+            stats.BeginFrame();
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
             bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool wasPaused = pause.Paused;
-            pause.Update(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            input.Capture(); // before the pause gate, so a quick Escape is seen too
+            pause.Update(input.WasPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 
             bool step = !pause.Paused;
             // A frozen world still gets a UI that fits the window, and loses the joystick the pause let go of.
             if (!step && (resized || !wasPaused)) ui.UI.BuildDrawList();
             if (step)
             {
-                stats.BeginFrame();
                 float dt = Raylib.GetFrameTime();
                 if (dt <= 0f) dt = 1f / rate;
+                stats.BeginUpdate();
                 world.Step(dt);
+                stats.EndUpdate();
                 renderer.Debug.Update(world);
                 frames++;
                 simSeconds += dt;
             }
+            stats.BeginDraw();
             Raylib.BeginDrawing();
             renderer.Draw(world, pause.PausedByPlayer);
-            if (step) stats.EndFrame();
+            stats.EndDraw();
             Raylib.EndDrawing();
+            if (step) stats.EndFrame();
+            else stats.EndPausedFrame();
         }
         double wallSeconds = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
 
@@ -84,13 +93,14 @@ internal static class WindowRunner
         }
 
         pause.Close();
+        input.Dispose();
         world.Shutdown();
         renderer.Dispose();
         Raylib.CloseWindow();
         return GameSession.Report(world, stats, simSeconds, wallSeconds);
     }
 
-    private static bool OpenWindow(bool quiet)
+    internal static bool OpenWindow(bool quiet)
     {
         // Raylib's native side crashes rather than fail when there is no display server to talk to.
         if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())

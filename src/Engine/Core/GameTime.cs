@@ -5,7 +5,7 @@ public sealed class GameTime
 {
     private float _timeScale = 1f;
 
-    /// <summary>Longest frame that game time accepts, so a stall does not tunnel everything forward.</summary>
+    /// <summary>Longest frame that game time and physics accept, so a stall does not tunnel everything forward.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     public float FixedDeltaTime { get; set; } = 0.02f;
@@ -28,6 +28,9 @@ public sealed class GameTime
     public double TimeSinceSceneLoad => Time - _sceneLoadTime;
     public bool InFixedStep { get; private set; }
 
+    /// <summary>Frames begun so far: inside a frame it is one more than <see cref="FrameCount"/>, between frames equal.</summary>
+    internal int FramesBegun { get; private set; }
+
     private double _sceneLoadTime;
     private float _frameDelta;
     private double _fixedAccumulator;
@@ -35,6 +38,7 @@ public sealed class GameTime
     internal void BeginFrame(float realDelta)
     {
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
+        FramesBegun++;
         UnscaledDeltaTime = realDelta;
         UnscaledTime += realDelta;
         _frameDelta = MathF.Min(realDelta, MaximumDeltaTime) * _timeScale;

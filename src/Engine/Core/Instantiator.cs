@@ -6,9 +6,9 @@ namespace Shoreline.Engine;
 
 /// <summary>
 /// Copies a template object with its children and components. Designer values are copied: plain
-/// values, lists and arrays, and [Serializable] records deeply; references to objects inside the
-/// template are redirected to their copies; data assets and outside objects are shared. Events and
-/// other run-time state keep what the copy's constructor gave them.
+/// values, lists and arrays, and [Serializable] records (classes and structs) deeply; references
+/// to objects inside the template are redirected to their copies; data assets and outside objects
+/// are shared. Events and other run-time state keep what the copy's constructor gave them.
 /// </summary>
 internal static class Instantiator
 {
@@ -112,7 +112,7 @@ internal static class Instantiator
                 return copyable.Copy();
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return IsDesignerRecord(type) ? CopyRecord(value, type, map) : value;
         if (value is Array arr)
         {
             var element = type.GetElementType()!;
@@ -134,13 +134,20 @@ internal static class Instantiator
             }
             return list;
         }
-        if (type.Assembly != typeof(object).Assembly && type.IsDefined(typeof(SerializableAttribute), inherit: false))
-        {
-            var copy = Activator.CreateInstance(type, nonPublic: true)!;
-            CopyFields(value, copy, map);
-            return copy;
-        }
+        if (IsDesignerRecord(type)) return CopyRecord(value, type, map);
         return Skip;
+    }
+
+    /// <summary>A [Serializable] class or struct of our own (not a framework type): copied field by field.</summary>
+    private static bool IsDesignerRecord(Type type) =>
+        type.Assembly != typeof(object).Assembly && type.IsDefined(typeof(SerializableAttribute), inherit: false);
+
+    /// <summary>A fresh record (a struct comes boxed) with the source's designer values copied in.</summary>
+    private static object CopyRecord(object value, Type type, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = Activator.CreateInstance(type, nonPublic: true)!;
+        CopyFields(value, copy, map);
+        return copy;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>

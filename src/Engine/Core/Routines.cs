@@ -12,6 +12,9 @@ public sealed class Routine
     internal object? Waiting;
     internal double WaitUntilTime;
 
+    /// <summary>Frames begun when the routine last yielded; a frame wait resumes only in a later frame.</summary>
+    internal int YieldedAt;
+
     public bool IsRunning { get; internal set; } = true;
 }
 
@@ -111,14 +114,14 @@ internal sealed class RoutineScheduler
             if (!r.IsRunning) continue;
             bool ready = r.Waiting switch
             {
-                null => !fixedStep,
+                null => !fixedStep && time.FramesBegun > r.YieldedAt,
                 WaitForFixedStep => fixedStep,
                 WaitForSeconds => !fixedStep && time.Time + 1e-9 >= r.WaitUntilTime,
                 WaitForRealSeconds => !fixedStep && time.UnscaledTime + 1e-9 >= r.WaitUntilTime,
                 WaitUntil u => !fixedStep && Check(r, u.Condition, true),
                 WaitWhile w => !fixedStep && Check(r, w.Condition, false),
                 Routine other => !fixedStep && !other.IsRunning,
-                _ => !fixedStep,
+                _ => !fixedStep && time.FramesBegun > r.YieldedAt,
             };
             if (ready) Advance(r);
         }
@@ -180,6 +183,7 @@ internal sealed class RoutineScheduler
                     break;
             }
             r.Waiting = yielded;
+            r.YieldedAt = _world.Time.FramesBegun;
             return;
         }
     }

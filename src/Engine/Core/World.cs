@@ -52,8 +52,12 @@ public sealed class World
     public int ActiveRoutineCount => Routines.Count;
     public int UpdatingComponentCount => Lifecycle.UpdateList.Count;
 
-    /// <summary>Most physics steps one frame may run; the rest of a long stall is dropped.</summary>
-    public int MaxFixedStepsPerFrame { get; set; } = 8;
+    /// <summary>
+    /// Most physics steps one frame may run; the rest of the frame's physics time is dropped. Off by
+    /// default: physics already takes the frame time game time takes (at most
+    /// <see cref="GameTime.MaximumDeltaTime"/>), so triggers and timers stay in step on long frames.
+    /// </summary>
+    public int MaxFixedStepsPerFrame { get; set; } = int.MaxValue;
 
     /// <summary>Raised after an object (and its children) got its destruction calls.</summary>
     public event Action<GameObject>? ObjectDestroyed;

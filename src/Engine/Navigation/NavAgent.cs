@@ -7,7 +7,10 @@ namespace Shoreline.Engine.Navigation;
 /// per-frame step. Paths are planned by the world's navigation within a per-frame budget, so
 /// <see cref="PathPending"/> can stay true for a few frames; meanwhile the agent keeps following
 /// its previous path. On arrival (within <see cref="StoppingDistance"/>) the path is cleared and
-/// <see cref="Velocity"/> is exactly zero.
+/// <see cref="Velocity"/> is exactly zero. A destination no path reaches gives a
+/// <see cref="NavPathStatus.Partial"/> path to the nearest reachable point; the agent stops there,
+/// its remaining distance still counts to the destination, and it plans again whenever obstacles
+/// change, so it walks on once a way opens.
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -26,6 +29,7 @@ public sealed class NavAgent : Component
     [NonSerialized] private bool _hasPath;
     [NonSerialized] private bool _pathPending;
     [NonSerialized] private bool _isStopped;
+    [NonSerialized] private NavPathStatus _pathStatus;
     [NonSerialized] private Vector3 _destination;
     [NonSerialized] private Vector3 _pathEnd;
     [NonSerialized] private Vector3 _velocity;
@@ -73,6 +77,9 @@ public sealed class NavAgent : Component
     public bool HasPath => _hasPath;
     public bool PathPending => _pathPending;
 
+    /// <summary>Whether the last planned path reaches the destination; a partial path never arrives.</summary>
+    public NavPathStatus PathStatus => _pathStatus;
+
     /// <summary>Every corner of the current path, including those already passed; see <see cref="NextCornerIndex"/>.</summary>
     public IReadOnlyList<Vector3> PathCorners => _corners;
 
@@ -81,9 +88,20 @@ public sealed class NavAgent : Component
 
     /// <summary>
     /// Distance still to walk along the path; without a path, the straight distance to where the
-    /// last path ended (or to the requested destination while it is being planned or unreachable).
+    /// last path ended (or to the requested destination while it is being planned). When the
+    /// destination cannot be reached it is measured to the destination: along the partial path to
+    /// its end, then straight on.
     /// </summary>
-    public float RemainingDistance => _hasPath ? RemainingFrom(Transform.Position) : FlatDistance(Transform.Position, _pathEnd);
+    public float RemainingDistance
+    {
+        get
+        {
+            var pos = Transform.Position;
+            if (_pathStatus != NavPathStatus.Complete)
+                return _hasPath ? RemainingFrom(pos) + FlatDistance(_corners[^1], _destination) : FlatDistance(pos, _destination);
+            return _hasPath ? RemainingFrom(pos) : FlatDistance(pos, _pathEnd);
+        }
+    }
 
     internal Vector3 RequestedDestination => _destination;
 
@@ -101,6 +119,7 @@ public sealed class NavAgent : Component
         if (_hasPath && !_pathPending && TryMoveEnd(target))
         {
             _destination = target;
+            _pathStatus = NavPathStatus.Complete;
             return true;
         }
         _destination = target;
@@ -152,9 +171,11 @@ public sealed class NavAgent : Component
         _navigation.RequestPath(this);
     }
 
-    internal void AcceptPath(List<Vector3> corners)
+    /// <param name="partial">The path ends at the reachable point nearest to a destination it cannot reach.</param>
+    internal void AcceptPath(List<Vector3> corners, bool partial = false)
     {
         _pathPending = false;
+        _pathStatus = partial ? NavPathStatus.Partial : NavPathStatus.Complete;
         _corners.Clear();
         var ground = Ground;
         for (int i = 0; i < corners.Count; i++) _corners.Add(corners[i] with { Y = ground });
@@ -167,6 +188,7 @@ public sealed class NavAgent : Component
     internal void FailPath()
     {
         _pathPending = false;
+        _pathStatus = NavPathStatus.Invalid;
         _hasPath = false;
         _corners.Clear();
         Halt();
@@ -211,8 +233,9 @@ public sealed class NavAgent : Component
             return;
         }
 
-        // While a new path is being planned the old one is walked to its very end.
-        float stop = _pathPending ? 0f : _stoppingDistance;
+        // While a new path is being planned the old one is walked to its very end; so is a partial
+        // path, whose end is as close as the agent can get.
+        float stop = _pathPending || _pathStatus == NavPathStatus.Partial ? 0f : _stoppingDistance;
         float remaining = RemainingFrom(pos);
         if (remaining <= stop + ArriveEpsilon)
         {
@@ -274,6 +297,7 @@ public sealed class NavAgent : Component
     private void ClearPath()
     {
         _pathPending = false;
+        _pathStatus = NavPathStatus.Complete;
         _hasPath = false;
         _corners.Clear();
         _cornerIndex = 0;

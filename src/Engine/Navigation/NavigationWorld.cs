@@ -92,10 +92,12 @@ public sealed class NavigationWorld : WorldModule
         _physics.Sync();
         if (!_obstacles.Apply(_grid, _physics)) return;
         // Paths through cells that just got blocked are planned again; the agent keeps walking meanwhile.
+        // Agents that could not reach their destination try again: a way may have opened.
         for (int i = 0; i < _agents.Count; i++)
         {
             var a = _agents[i];
-            if (a.HasPath && !a.PathPending && !a.IsPathClear(_grid)) a.Replan();
+            if (a.PathPending) continue;
+            if (a.PathStatus != NavPathStatus.Complete || (a.HasPath && !a.IsPathClear(_grid))) a.Replan();
         }
     }
 

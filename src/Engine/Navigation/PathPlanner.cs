@@ -65,7 +65,7 @@ internal sealed class PathPlanner
             budget -= _cells.Count;
             var end = _search.ReachedGoal ? _currentEnd : grid.CellCenter(_search.Result);
             PathSmoother.Smooth(grid, agent.Transform.Position, _cells, end, _corners);
-            agent.AcceptPath(_corners);
+            agent.AcceptPath(_corners, partial: !_search.ReachedGoal);
         }
     }
 

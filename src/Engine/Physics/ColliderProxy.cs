@@ -17,6 +17,9 @@ internal sealed class ColliderProxy
     public int TransformVersion = int.MinValue;
     public int ShapeVersion = int.MinValue;
 
+    /// <summary>The object's layer when the shape was built; a change is reported like a move, so navigation sees it.</summary>
+    public int Layer = -1;
+
     /// <summary>Colliders of one body (a character body or rigidbody and its children) never touch each other.</summary>
     public GameObject? Body;
 

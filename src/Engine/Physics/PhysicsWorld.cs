@@ -49,7 +49,7 @@ public sealed class PhysicsWorld : WorldModule
 
     /// <summary>
     /// Raised when a collider enters the world (old bounds null), leaves it (new bounds null), or its
-    /// shape or pose changed. Navigation uses it to re-mark obstacles.
+    /// shape, pose or layer changed. Navigation uses it to re-mark obstacles.
     /// </summary>
     public event Action<Collider, Bounds?, Bounds?>? ColliderChanged;
 
@@ -95,14 +95,17 @@ public sealed class PhysicsWorld : WorldModule
         for (int i = 0; i < list.Count; i++)
         {
             var p = list[i];
-            if (p.Transform!.Version != p.TransformVersion || p.Collider.ShapeVersion != p.ShapeVersion) Rebuild(p);
+            if (IsStale(p)) Rebuild(p);
         }
     }
 
     internal void Refresh(ColliderProxy p)
     {
-        if (p.Registered && (p.Transform!.Version != p.TransformVersion || p.Collider.ShapeVersion != p.ShapeVersion)) Rebuild(p);
+        if (p.Registered && IsStale(p)) Rebuild(p);
     }
+
+    private static bool IsStale(ColliderProxy p) =>
+        p.Transform!.Version != p.TransformVersion || p.Collider.ShapeVersion != p.ShapeVersion || p.Collider.GameObject.Layer != p.Layer;
 
     private void Rebuild(ColliderProxy p)
     {
@@ -112,6 +115,7 @@ public sealed class PhysicsWorld : WorldModule
         p.Transform = t;
         p.TransformVersion = t.Version;
         p.ShapeVersion = c.ShapeVersion;
+        p.Layer = c.GameObject.Layer;
         p.Shape = c.BuildShape(t);
         p.Body = FindBody(t);
         _grid.Update(p);

@@ -80,6 +80,51 @@ public class InstantiateTests
         Assert.Equal("npc", copy.Name);
     }
 
+    [Serializable]
+    internal struct Slot
+    {
+        public Transform? Point;
+        public GameObject? Marker;
+        public float Weight;
+        public Dictionary<string, int>? Cache;
+    }
+
+    internal sealed class Rack : Component
+    {
+        public Slot Main;
+        public Slot[] Slots = [];
+        public List<Slot> Spare = new();
+    }
+
+    [Fact]
+    public void References_inside_serializable_structs_point_into_the_copy_like_those_in_classes()
+    {
+        var world = TestWorld.Create();
+        var outside = new GameObject("outside");
+        var template = new GameObject("rack");
+        var a = new GameObject("a");
+        a.Transform.SetParent(template.Transform, false);
+        var b = new GameObject("b");
+        b.Transform.SetParent(template.Transform, false);
+        var rack = template.AddComponent<Rack>();
+        rack.Main = new Slot { Point = a.Transform, Marker = b, Weight = 2, Cache = new() { ["x"] = 1 } };
+        rack.Slots = [new Slot { Point = b.Transform, Marker = outside }];
+        rack.Spare.Add(new Slot { Point = a.Transform });
+
+        var copy = GameObject.Instantiate(rack);
+
+        var ca = copy.Transform.GetChild(0);
+        var cb = copy.Transform.GetChild(1);
+        Assert.Same(ca, copy.Main.Point);
+        Assert.Same(cb.GameObject, copy.Main.Marker);
+        Assert.Equal(2, copy.Main.Weight);
+        Assert.Null(copy.Main.Cache); // run-time state starts fresh, as in classes
+        Assert.Same(cb, copy.Slots[0].Point);
+        Assert.Same(outside, copy.Slots[0].Marker);
+        Assert.Same(ca, copy.Spare[0].Point);
+        Assert.Same(a.Transform, rack.Main.Point); // the template keeps its own
+    }
+
     [Fact]
     public void An_active_template_gives_an_active_copy_that_is_created_at_once_and_placed_under_the_parent()
     {

@@ -207,6 +207,20 @@ public class LifecycleTests
         Assert.Equal(50, counter.Steps);
     }
 
+    [Theory]
+    [InlineData(0.2f, 15, 150)] // a hitch of 0.2 s a frame: ten steps every frame
+    [InlineData(1f, 3, 50)] // a stall beyond the longest frame: both clocks take 1/3 s a frame
+    public void Physics_keeps_up_with_game_time_on_long_frames(float frameTime, int frames, int steps)
+    {
+        var world = TestWorld.Create();
+        var counter = new GameObject("a").AddComponent<FixedCounter>();
+        world.Step(0f);
+        world.Step(frames, frameTime);
+
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(world.Time.Time, world.Time.FixedTime, 3);
+    }
+
     private sealed class FixedCounter : Component
     {
         public int Steps;

@@ -54,6 +54,55 @@ public class RoutineTests
         Assert.False(r.IsRunning);
     }
 
+    /// <summary>Starts a routine that waits one frame from its creation, first-active or per-frame step.</summary>
+    private sealed class FrameStarter : Component
+    {
+        public string From = "";
+        public int StartedIn = -1;
+        public int ResumedIn = -1;
+
+        protected internal override void Awake() => Begin("creation");
+        protected internal override void Start() => Begin("first-active");
+        protected internal override void Update() => Begin("per-frame");
+
+        private void Begin(string step)
+        {
+            if (step != From || StartedIn >= 0) return;
+            StartedIn = World.Time.FrameCount;
+            StartRoutine(NextFrame());
+        }
+
+        private IEnumerator NextFrame()
+        {
+            yield return null;
+            ResumedIn = World.Time.FrameCount;
+        }
+    }
+
+    // frame (FrameCount):      | 2                              | 3
+    // started in creation      | (between 1 and 2) -> resumes 2 |
+    // started in first-active  | started here                   | resumes
+    // started in per-frame     | started here                   | resumes
+    [Theory]
+    [InlineData("creation", 2)]
+    [InlineData("first-active", 3)]
+    [InlineData("per-frame", 3)]
+    public void Waiting_one_frame_resumes_in_the_next_frame_wherever_the_routine_started(string from, int resumedIn)
+    {
+        var world = TestWorld.Create();
+        world.Step(frames: 2);
+        var go = new GameObject("starter");
+        go.SetActive(false);
+        var starter = go.AddComponent<FrameStarter>();
+        starter.From = from;
+        go.SetActive(true);
+
+        world.Step(frames: 3);
+
+        Assert.Equal(2, starter.StartedIn);
+        Assert.Equal(resumedIn, starter.ResumedIn);
+    }
+
     private static IEnumerator WaitThenMark(Host h, object wait, string mark)
     {
         yield return wait;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shoreline.Engine.Navigation;
+using Shoreline.Engine.Physics;
 using Shoreline.Engine.Testing;
 using static Shoreline.Engine.Tests.Navigation.NavFixture;
 
@@ -176,6 +177,27 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Moving_a_collider_on_or_off_the_obstacle_layers_blocks_or_frees_its_ground()
+    {
+        const int obstacles = 8, decor = 9;
+        var world = TestWorld.Create();
+        Surface().ObstacleLayers = LayerMask.FromLayers(obstacles);
+        var nav = world.GetModule<NavigationWorld>();
+        var crate = Wall("crate", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 2));
+        crate.GameObject.Layer = obstacles;
+        world.Step(frames: 1);
+        Assert.False(nav.IsWalkable(Vector3.Zero));
+
+        crate.GameObject.Layer = decor;
+        world.Step(frames: 1);
+        Assert.True(nav.IsWalkable(Vector3.Zero));
+
+        crate.GameObject.Layer = obstacles;
+        world.Step(frames: 1);
+        Assert.False(nav.IsWalkable(Vector3.Zero));
+    }
+
+    [Fact]
     public void Turning_follows_the_velocity_only_when_rotation_updates_are_on()
     {
         var world = TestWorld.Create();
@@ -260,6 +282,65 @@ public class NavAgentTests
         Assert.InRange(FlatDistance(b.Transform.Position, new Vector3(5, 0, 3)), 0.19f, 0.21f);
     }
 
+    /// <summary>A closed yard of four walls around (5, 0, 0), 4 m inside; returns the wall on the agent's side.</summary>
+    private static BoxCollider Yard()
+    {
+        Wall("north", new Vector3(5, 1, 2.5f), new Vector3(5.4f, 2, 0.4f));
+        Wall("south", new Vector3(5, 1, -2.5f), new Vector3(5.4f, 2, 0.4f));
+        Wall("east", new Vector3(7.5f, 1, 0), new Vector3(0.4f, 2, 5.4f));
+        return Wall("west", new Vector3(2.5f, 1, 0), new Vector3(0.4f, 2, 5.4f));
+    }
+
+    [Fact]
+    public void An_agent_sent_into_a_closed_yard_reports_a_partial_path_and_never_arrives()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Yard();
+        var agent = Agent("customer", new Vector3(-6, 0, 0));
+        agent.StoppingDistance = 0.5f;
+        var station = new Vector3(5, 0, 0);
+        world.Step(frames: 1);
+
+        agent.SetDestination(station);
+        bool arrived = false;
+        for (int i = 0; i < 600; i++)
+        {
+            world.Step(frames: 1);
+            // The rule movement code uses to decide that an agent has reached its destination.
+            arrived |= !agent.PathPending && agent.RemainingDistance <= agent.StoppingDistance
+                && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+        }
+
+        Assert.False(arrived);
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        // As close as it can get: just outside a wall, about 3 m from the station.
+        Assert.InRange(FlatDistance(agent.Transform.Position, station), 2.9f, 3.2f);
+        Assert.Equal(FlatDistance(agent.Transform.Position, station), agent.RemainingDistance, 3);
+    }
+
+    [Fact]
+    public void A_cut_off_agent_walks_on_once_the_yard_opens()
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var gate = Yard();
+        var agent = Agent("worker", new Vector3(-6, 0, 0));
+        var station = new Vector3(5, 0, 0);
+        world.Step(frames: 1);
+        agent.SetDestination(station);
+        world.StepSeconds(5f);
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+
+        gate.GameObject.SetActive(false);
+        world.StepSeconds(5f);
+
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.InRange(agent.RemainingDistance, 0f, 0.01f);
+        Assert.InRange(FlatDistance(agent.Transform.Position, station), 0f, 0.01f);
+    }
+
     [Fact]
     public void A_destination_with_no_free_ground_near_it_is_never_reported_as_reached()
     {
@@ -276,6 +357,7 @@ public class NavAgentTests
         Assert.False(agent.HasPath);
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(agent.RemainingDistance > 10f);
+        Assert.Equal(NavPathStatus.Invalid, agent.PathStatus);
         Assert.Equal(new Vector3(-8, 0, 0), agent.Transform.Position);
     }
 }

@@ -19,6 +19,46 @@ public class ValueTweenTests
         Assert.Equal(10f, _p.Value);
     }
 
+    [Theory]
+    [InlineData(Ease.Linear)]
+    [InlineData(Ease.OutBack)]
+    [InlineData(Ease.InOutElastic)]
+    [InlineData(Ease.OutBounce)]
+    public void A_finished_tween_holds_its_end_value_exactly(Ease ease)
+    {
+        _p.Value = 10.2f;
+        _p.To(1.7f, 0.5f).SetEase(ease);
+        var colour = new Color(7.7f, 0.2f, 0.3f, 3.1f);
+        var colourEnd = new Color(0.7f, 2.2f, 0.35f, -0.9f);
+        Tween.To(() => colour, c => colour = c, colourEnd, 0.5f).SetEase(ease);
+        var point = new Vector3(0.1f, -2.3f, 7.7f);
+        var pointEnd = new Vector3(1.7f, 0.3f, -0.9f);
+        Tween.To(() => point, v => point = v, pointEnd, 0.5f).SetEase(ease);
+
+        _world.StepSeconds(0.6f);
+
+        Assert.Equal(1.7f, _p.Value);
+        Assert.Equal(colourEnd, colour);
+        Assert.Equal(pointEnd, point);
+    }
+
+    [Fact]
+    public void A_relative_tween_after_a_finished_one_starts_from_its_exact_end()
+    {
+        _p.Value = 7.7f;
+        var chain = Sequence.Create();
+        chain.Append(_p.To(1.7f, 0.1f));
+        chain.Append(_p.To(0.7f, 0.1f).SetRelative());
+        chain.Append(_p.To(0.7f, 0.1f).SetRelative());
+
+        _world.StepSeconds(0.4f);
+
+        float expected = 1.7f;
+        expected += 0.7f;
+        expected += 0.7f;
+        Assert.Equal(expected, _p.Value);
+    }
+
     [Fact]
     public void Tweens_without_an_ease_use_the_managers_default()
     {

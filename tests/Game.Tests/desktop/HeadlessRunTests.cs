@@ -29,6 +29,10 @@ public class HeadlessRunTests
         var frameMs = report.GetProperty("frameMs");
         Assert.True(frameMs.GetProperty("max").GetDouble() >= frameMs.GetProperty("p99").GetDouble());
         Assert.True(report.GetProperty("wallSeconds").GetDouble() >= 0);
+        // Headless, a frame is the world step alone and nothing is drawn or paused.
+        Assert.True(report.GetProperty("updateMs").GetProperty("mean").GetDouble() <= frameMs.GetProperty("mean").GetDouble());
+        Assert.Equal(0, report.GetProperty("drawMs").GetProperty("max").GetDouble());
+        Assert.Equal(0, report.GetProperty("pausedFrames").GetInt32());
     }
 
     [Theory]

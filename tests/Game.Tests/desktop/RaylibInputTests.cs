@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Shoreline.Desktop.Input;
 using Shoreline.Engine.Input;
+using Shoreline.Engine.Testing;
 
 namespace Shoreline.Game.Tests.Desktop;
 
@@ -44,6 +45,67 @@ public class RaylibInputTests
         foreach (var (host, game) in pairs)
             if (Enum.TryParse<KeyboardKey>(game.ToString(), out var sameName) && sameName != host)
                 Assert.Contains(pairs, p => p.Host == sameName && p.Game == game);
+    }
+
+    /// <summary>A window as the input source sees it: keys held now and the presses it queued since the last frame.</summary>
+    private sealed class WindowStub : IInputSource
+    {
+        public readonly HashSet<KeyboardKey> Held = new();
+        public readonly List<KeyboardKey> Queued = new();
+
+        public void Sample(RawInput into)
+        {
+            WindowKeys.Apply(into, Held.Contains, Queued.ToArray());
+            Queued.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_key_pressed_and_let_go_within_one_frame_is_pressed_once_and_released_the_next_frame()
+    {
+        // frame:   1 (tap between frames)  | 2            | 3
+        // game:    W pressed               | W released   | nothing
+        var world = TestWorld.Create();
+        var input = world.GetModule<InputModule>();
+        var window = new WindowStub();
+        input.Source = window;
+        world.Step(frames: 1);
+
+        window.Queued.Add(KeyboardKey.W);
+        world.Step(frames: 1);
+        Assert.True(input.WasKeyPressed(Key.W));
+
+        world.Step(frames: 1);
+        Assert.False(input.WasKeyPressed(Key.W));
+        Assert.True(input.WasKeyReleased(Key.W));
+
+        // A key held over several frames is pressed once, though its press sits in the queue too.
+        window.Held.Add(KeyboardKey.Space);
+        window.Queued.Add(KeyboardKey.Space);
+        world.Step(frames: 1);
+        Assert.True(input.WasKeyPressed(Key.Space));
+        world.Step(frames: 3);
+        Assert.False(input.WasKeyPressed(Key.Space));
+        Assert.True(input.IsKeyDown(Key.Space));
+    }
+
+    // Each row is a run of frames: what the window showed of the button (d = down, . = up), how many
+    // presses the display had counted by then, and whether the display held the button; the result
+    // is where a lost click is given back (x).
+    [Theory]
+    [InlineData("....", "0111", "....", ".x..")] // a click between two polls: given back once
+    [InlineData(".dd.", "0111", ".hh.", "....")] // a click the window saw: nothing to give back
+    [InlineData("....", "0111", ".h..", "..x.")] // press seen first, release later: given back once the release is in
+    [InlineData("....", "0222", "....", ".x.x")] // two clicks in one frame: two clicks, an up frame between
+    [InlineData("..d.", "0111", ".h..", "....")] // the window shows the press a poll after the display did
+    [InlineData("d....", "00011", ".....", "...x.")] // the display's record began mid-press: once the counts line up, a later lost click still comes back
+    public void Clicks_the_window_lost_are_given_back_once_each(string window, string presses, string held, string expected)
+    {
+        var clicks = new ShortClicks();
+        var given = new char[window.Length];
+        for (int f = 0; f < window.Length; f++)
+            given[f] = clicks.Update(window[f] == 'd', presses[f] - '0', held[f] == 'h') ? 'x' : '.';
+        Assert.Equal(expected, new string(given));
     }
 
     [Theory]

@@ -36,6 +36,44 @@ public class RunStatsTests
         Assert.Equal(0, stats.AllocatedBytesPerFrameSecondHalf);
     }
 
+    /// <summary>A clock the test moves by hand, in milliseconds.</summary>
+    private sealed class HandClock
+    {
+        public double Ms;
+        public long Now() => (long)(Ms * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+    }
+
+    [Fact]
+    public void A_frame_is_timed_over_its_whole_period_with_the_step_and_the_drawing_apart_and_paused_frames_counted_apart()
+    {
+        // ms:    0     1        5     6       9          17 | 17 ............ 50 | 50   51     53 55
+        //        frame update..end  draw..end  swap, wait | paused frame       | frame update.. end
+        var clock = new HandClock();
+        var stats = new FrameStats(clock: clock.Now);
+
+        stats.BeginFrame();
+        clock.Ms = 1; stats.BeginUpdate();
+        clock.Ms = 5; stats.EndUpdate();
+        clock.Ms = 6; stats.BeginDraw();
+        clock.Ms = 9; stats.EndDraw();
+        clock.Ms = 17; stats.EndFrame();
+
+        stats.BeginFrame();
+        clock.Ms = 50; stats.EndPausedFrame();
+
+        stats.BeginFrame();
+        clock.Ms = 51; stats.BeginUpdate();
+        clock.Ms = 53; stats.EndUpdate();
+        clock.Ms = 55; stats.EndFrame();
+
+        Assert.Equal(2, stats.Count);
+        Assert.Equal(new FrameTimes(11, 17, 17), stats.Frame.Summary());
+        Assert.Equal(new FrameTimes(3, 4, 4), stats.Update.Summary());
+        Assert.Equal(new FrameTimes(1.5, 3, 3), stats.Draw.Summary());
+        Assert.Equal(1, stats.PausedCount);
+        Assert.Equal(0.033, stats.PausedSeconds, 6);
+    }
+
     [Fact]
     public void No_frames_report_zeros()
     {

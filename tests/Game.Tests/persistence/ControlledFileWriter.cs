@@ -46,8 +46,15 @@ internal sealed class ControlledFileWriter : ISaveFileWriter
                 done.TrySetException(Failure);
                 continue;
             }
-            AtomicFileWriter.Instance.Write(path, text);
-            done.TrySetResult();
+            try
+            {
+                AtomicFileWriter.Instance.Write(path, text);
+                done.TrySetResult();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                done.TrySetException(e); // the disk said no: the save sees a failed write
+            }
         }
     }
 }

@@ -240,25 +240,71 @@ public class DbConnectionTests : IDisposable
         db.Upload("level", 2);
         var temp = AtomicFileWriter.WriteTemp(path, db.ToJson());
 
-        Assert.Equal(path + ".tmp", temp);
+        Assert.Equal(_folder.Path, Path.GetDirectoryName(temp));
+        Assert.StartsWith(path + ".", temp);
+        Assert.EndsWith(".tmp", temp);
         Assert.Equal(db.ToJson(), File.ReadAllText(temp));
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Equal(1, DbConnection.Create(path).Download<int>("level"));
 
-        // The next complete write replaces the file and leaves no temporary behind.
+        // The next complete write replaces the file and leaves no temporary of its own behind.
         Assert.True(db.SaveToStorage());
         Assert.Equal(2, DbConnection.Create(path).Download<int>("level"));
-        Assert.False(File.Exists(temp));
+        Assert.Equal([temp], Directory.GetFiles(_folder.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void Every_write_has_a_temporary_name_of_its_own()
+    {
+        var path = _folder.File("global");
+        var names = new HashSet<string>();
+        for (int i = 0; i < 20; i++) names.Add(AtomicFileWriter.WriteTemp(path, "{}"));
+        Assert.Equal(20, names.Count);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_logged_once_until_a_write_succeeds_and_leaves_no_temporary_files()
+    {
+        var path = _folder.File("level_1");
+        Directory.CreateDirectory(path);
+        var db = DbConnection.Create(path);
+        int Errors() => _world.Errors().Count(e => e.Contains(path));
+
+        // The automatic save retries every second.
+        for (int i = 0; i < 3; i++)
+        {
+            db.Upload("level", i);
+            Assert.False(db.SaveToStorage());
+        }
+        db.Upload("level", 3);
+        db.SaveToStorageAsync();
+        Assert.False(db.CompletePendingWrite(wait: true));
+
+        Assert.Equal(1, Errors());
+        Assert.Equal([path], Directory.GetFileSystemEntries(_folder.Path));
+        Assert.True(db.IsDirty);
+
+        Directory.Delete(path);
+        Assert.True(db.SaveToStorage());
+        Assert.Equal(3, DbConnection.Create(path).Download<int>("level"));
+
+        // Failing again after a good write is news again.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        db.Upload("level", 4);
+        Assert.False(db.SaveToStorage());
+        Assert.Equal(2, Errors());
     }
 
     [Fact]
     public void A_failed_write_keeps_the_previous_file_logs_an_error_and_stays_pending()
     {
-        var db = Open();
+        var path = _folder.File("global");
+        var disk = new ControlledFileWriter();
+        var db = DbConnection.Create(path, disk);
         db.Upload("level", 1);
         db.SaveToStorage();
-        var path = _folder.File("global");
-        Directory.CreateDirectory(path + ".tmp"); // the temporary file cannot be made
+        disk.Failure = new IOException("No space left on device");
 
         db.Upload("level", 2);
         Assert.False(db.SaveToStorage());
@@ -267,7 +313,7 @@ public class DbConnectionTests : IDisposable
         Assert.Contains(_world.Errors(), e => e.Contains(path) && e.Contains("could not be written"));
         Assert.True(db.IsDirty);
 
-        Directory.Delete(path + ".tmp");
+        disk.Failure = null;
         Assert.True(db.SaveToStorage());
         Assert.Equal(2, DbConnection.Create(path).Download<int>("level"));
     }

@@ -56,6 +56,54 @@ public class InternalSaveHandlerTests : IDisposable
         Assert.True(File.Exists(_folder.File("unrelated")));
         Assert.Equal(0, SaveManager.Download<int>("kept", 0));
         Assert.Equal("2", NewWorld().Preferences.GetString(InternalSaveHandler.DB_VERSION_CODE_KEY));
+        Assert.Contains(world.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("from version 1 to 2"));
+    }
+
+    private string PrefsPath => _folder.File(PreferenceStore.FileName);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"f_dbVersionCode\": \"1\", \"Debug_Sa")]
+    [InlineData("\u0013\u00e9\u0000 random bytes")]
+    [InlineData("folder")]
+    public void An_unreadable_preference_file_is_set_aside_and_every_save_file_is_kept(string content)
+    {
+        SaveSystemFixture.Add(NewWorld(), version: "3");
+        WriteAllDatabases();
+        File.Delete(PrefsPath);
+        if (content == "folder") Directory.CreateDirectory(PrefsPath);
+        else File.WriteAllText(PrefsPath, content);
+
+        var world = NewWorld();
+        SaveSystemFixture.Add(world, version: "3");
+
+        foreach (var id in SaveSystemFixture.Ids) Assert.True(File.Exists(_folder.File(id)), id);
+        Assert.Equal(1, SaveManager.Download<int>("kept", 2));
+        Assert.True(File.Exists(PrefsPath + ".corrupt") || Directory.Exists(PrefsPath + ".corrupt"));
+        Assert.Contains(world.Errors(), e => e.Contains(PrefsPath));
+        Assert.Equal("3", NewWorld().Preferences.GetString(InternalSaveHandler.DB_VERSION_CODE_KEY));
+    }
+
+    [Theory]
+    [InlineData("3")]
+    [InlineData("null")]
+    [InlineData("{ \"v\": 3 }")]
+    public void A_version_code_that_is_not_text_counts_as_damage_not_as_a_new_version(string storedCode)
+    {
+        SaveSystemFixture.Add(NewWorld(), version: "3");
+        WriteAllDatabases();
+        var damaged = $"{{ \"{InternalSaveHandler.DB_VERSION_CODE_KEY}\": {storedCode}, \"Debug_SaveData\": \"rows\" }}";
+        File.WriteAllText(PrefsPath, damaged);
+
+        var world = NewWorld();
+        SaveSystemFixture.Add(world, version: "3");
+
+        foreach (var id in SaveSystemFixture.Ids) Assert.True(File.Exists(_folder.File(id)), id);
+        Assert.Equal(damaged, File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.Contains(world.Errors(), e => e.Contains(InternalSaveHandler.DB_VERSION_CODE_KEY));
+        var prefs = NewWorld().Preferences;
+        Assert.Equal("3", prefs.GetString(InternalSaveHandler.DB_VERSION_CODE_KEY));
+        Assert.Equal("rows", prefs.GetString("Debug_SaveData"));
     }
 
     [Fact]

@@ -43,6 +43,26 @@ public class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_a_save_file_should_be_is_logged_once_however_often_the_automatic_save_retries()
+    {
+        SaveSystemFixture.Add(_world); // an earlier run: the version code is stored
+        Directory.CreateDirectory(_folder.File("global"));
+        var world = TestWorld.Create(dataPath: _folder.Path);
+        SaveSystemFixture.Add(world, autoSave: true, writer: _writer);
+        for (int second = 0; second < 5; second++)
+        {
+            SaveManager.Upload("level", second);
+            world.StepSeconds(1f);
+            _writer.FinishAll();
+        }
+        world.Step(frames: 1);
+
+        Assert.True(_writer.AsyncWrites >= 3, $"{_writer.AsyncWrites} writes"); // it retried, about once a second
+        Assert.Single(world.Errors(), e => e.Contains(_folder.File("global")));
+        Assert.Equal([_folder.File("global")], Directory.GetFileSystemEntries(_folder.Path, "global*"));
+    }
+
+    [Fact]
     public void Upload_marks_the_game_dirty_even_when_the_value_is_refused()
     {
         Start();

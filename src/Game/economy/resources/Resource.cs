@@ -5,7 +5,7 @@ using Shoreline.Engine;
 /// asset for the whole run and is the single truth of what is owned; objects in the world only
 /// carry value into or out of it.
 /// </summary>
-public sealed class Resource : DataAsset
+public sealed class Resource : DataAsset, IResourceKind
 {
     /// <summary>Name of the icon drawn in displays, collectors and notifications.</summary>
     internal string? _icon;

@@ -12,13 +12,14 @@ namespace SaveSystem.Internal;
 /// </summary>
 public sealed class DbConnection
 {
-    public const string CorruptSuffix = ".corrupt";
+    public const string CorruptSuffix = FileAside.CorruptSuffix;
 
     private readonly string? _saveDataPath;
     private readonly ISaveFileWriter _writer;
     private JsonObject _root = new();
     private bool _dirty;
     private Task? _pendingWrite;
+    private bool _failing; // the last write failed and was logged; the next failure is not news
 
     private DbConnection(string? path, ISaveFileWriter writer)
     {
@@ -110,6 +111,7 @@ public sealed class DbConnection
         try
         {
             _writer.Write(_saveDataPath!, text);
+            SucceedWrite();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -141,8 +143,8 @@ public sealed class DbConnection
     }
 
     /// <summary>
-    /// Observes the background write, if any (waiting for it when asked). A failed write is logged
-    /// and marks the document changed again, so the next save retries. False when it failed.
+    /// Observes the background write, if any (waiting for it when asked). A failed write marks the
+    /// document changed again, so the next save retries (logged once until a write succeeds). False when it failed.
     /// </summary>
     public bool CompletePendingWrite(bool wait)
     {
@@ -154,7 +156,11 @@ public sealed class DbConnection
             task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         }
         _pendingWrite = null;
-        if (!task.IsFaulted) return true;
+        if (!task.IsFaulted)
+        {
+            SucceedWrite();
+            return true;
+        }
         FailWrite(task.Exception!.GetBaseException());
         return false;
     }
@@ -201,10 +207,20 @@ public sealed class DbConnection
         return true;
     }
 
+    /// <summary>The change stays pending for the next save, which retries; the error is logged once until a write succeeds.</summary>
     private void FailWrite(Exception e)
     {
         _dirty = true;
+        if (_failing) return;
+        _failing = true;
         Log.Error($"Save database file '{_saveDataPath}' could not be written: {e.Message}");
+    }
+
+    private void SucceedWrite()
+    {
+        if (!_failing) return;
+        _failing = false;
+        Log.Info($"Save database file '{_saveDataPath}' is written again.");
     }
 
     private void Load()
@@ -248,11 +264,9 @@ public sealed class DbConnection
     private void MoveAsideCorruptFile()
     {
         var path = _saveDataPath!;
-        var aside = path + CorruptSuffix;
-        for (int i = 1; File.Exists(aside); i++) aside = path + CorruptSuffix + "." + i;
         try
         {
-            File.Move(path, aside);
+            var aside = FileAside.Move(path);
             Log.Error($"Save database file '{path}' is not a valid JSON object; it was moved to '{aside}' and the database starts empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -111,14 +111,36 @@ public sealed class InternalSaveHandler : Singleton<InternalSaveHandler>
     private void CheckVersion()
     {
         var prefs = World.Preferences;
-        string? stored = prefs.HasKey(DB_VERSION_CODE_KEY) ? prefs.GetString(DB_VERSION_CODE_KEY) : null;
+        string? stored = ReadStoredVersion(prefs);
         if (stored == _dbVersionCode) return;
+        if (stored is null && (prefs.FileWasUnreadable || prefs.HasKey(DB_VERSION_CODE_KEY)))
+        {
+            // A damaged preference file says nothing about the saves' format: wiping them would lose progress to a broken file.
+            Log.Warning($"The save-format version code could not be read; the save files are kept as version {_dbVersionCode}.", this);
+            StoreVersion(prefs);
+            return;
+        }
+        if (stored is not null)
+            Log.Warning($"The save format changed from version {stored} to {_dbVersionCode}; every save file is deleted.", this);
         // Old files go first: if this stops halfway, the old code is still stored and the next start clears again.
         if (!DeleteDatabaseFiles())
         {
             Log.Error($"Save files of an older format could not all be deleted; the version code stays {stored ?? "unset"}.", this);
             return;
         }
+        StoreVersion(prefs);
+    }
+
+    /// <summary>The stored code; null when none is stored or the stored value is not text (logged, with the file copied aside).</summary>
+    private static string? ReadStoredVersion(PreferenceStore prefs)
+    {
+        if (prefs.TryGetString(DB_VERSION_CODE_KEY, out var stored)) return stored;
+        if (prefs.HasKey(DB_VERSION_CODE_KEY)) prefs.CopyFileAside($"the value under \"{DB_VERSION_CODE_KEY}\" is not text");
+        return null;
+    }
+
+    private void StoreVersion(PreferenceStore prefs)
+    {
         prefs.SetString(DB_VERSION_CODE_KEY, _dbVersionCode);
         prefs.Save();
     }

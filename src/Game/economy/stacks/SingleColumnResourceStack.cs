@@ -1,0 +1,4 @@
+/// <summary>A column of resource objects.</summary>
+public class SingleColumnResourceStack : SingleColumnStack<ResourceObject>
+{
+}

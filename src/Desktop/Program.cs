@@ -31,7 +31,6 @@ public static class Program
             stdout.WriteLine(Usage.Text);
             return 0;
         }
-        if (options.Autoplay) stderr.WriteLine("--autoplay: not available yet");
 
         string dataDir = options.DataDir ?? GameSession.DefaultDataDir();
         DataFolderLock? folderLock;

@@ -12,6 +12,8 @@ internal sealed class WorldLifecycle
     private readonly List<GameObject> _activated = new();
     private readonly List<GameObject> _deactivated = new();
     private readonly List<Component> _batch = new();
+    // Copies are lent from a small stack and given back, so switching objects on and off allocates nothing once warm.
+    private readonly Stack<List<GameObject>> _spareCopies = new();
     private int _activationDepth;
 
     internal readonly ComponentList UpdateList = new();
@@ -49,24 +51,40 @@ internal sealed class WorldLifecycle
         if (_deactivated.Count > 0)
         {
             // Copy: a disable call may activate or deactivate other objects.
-            var list = _deactivated.ToArray();
-            _deactivated.Clear();
+            var list = TakeCopy(_deactivated);
             foreach (var go in list) DeactivateObject(go);
+            ReturnCopy(list);
         }
         if (_activated.Count > 0)
         {
-            var list = _activated.ToArray();
-            _activated.Clear();
+            var list = TakeCopy(_activated);
             RunActivation(list);
+            ReturnCopy(list);
         }
+    }
+
+    private List<GameObject> TakeCopy(List<GameObject> source)
+    {
+        var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : new List<GameObject>(source.Count);
+        copy.AddRange(source);
+        source.Clear();
+        return copy;
+    }
+
+    private void ReturnCopy(List<GameObject> copy)
+    {
+        copy.Clear();
+        _spareCopies.Push(copy);
     }
 
     /// <summary>Creation for every component of the batch first, then the enabled calls.</summary>
     public void RunActivation(IReadOnlyList<GameObject> objects)
     {
         int start = _batch.Count;
-        foreach (var go in objects)
+        // Indexed, not foreach: enumerating the list through its interface would allocate on every activation.
+        for (int o = 0; o < objects.Count; o++)
         {
+            var go = objects[o];
             if (!go.IsLive || !go.ActiveInHierarchy) continue;
             foreach (var c in go.ComponentList) _batch.Add(c);
         }

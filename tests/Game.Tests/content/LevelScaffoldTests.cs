@@ -69,16 +69,18 @@ public class LevelScaffoldTests
     }
 
     [Fact]
-    public void Level_one_ties_its_huts_and_rack_to_its_unlock_entries_and_a_borrowing_level_ties_none()
+    public void Level_one_ties_its_stations_to_its_unlock_entries_and_a_borrowing_level_ties_none()
     {
         var (_, first) = BuildLevel(LevelTable.Find(1)!);
         var (_, second) = BuildLevel(LevelTable.Find(2)!);
 
         Assert.Equal(
         [
-            ("Hut", Level1.Unlocks.SurfShop),
-            ("Round Hut", Level1.Unlocks.ChangingHut),
-            ("Board Rack", Level1.Unlocks.BoardRack),
+            ("Reception", Level1.Unlocks.SurfShop),
+            ("Board Storage", Level1.Unlocks.BoardRack),
+            ("Changing Cabin", Level1.Unlocks.ChangingHut),
+            ("Changing Cabin", Level1.Unlocks.SecondChangingRoom),
+            ("Surf Lane", Level1.Unlocks.ThirdSurfLane),
         ], first.Unlockables.Select(u => (u.Root.Name, u.Entry.Id)));
         Assert.Empty(second.Unlockables);
     }

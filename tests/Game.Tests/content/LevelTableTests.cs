@@ -34,6 +34,8 @@ public class LevelTableTests : IDisposable
             new UnlockDeclaration(nameof(Level1.Unlocks.SurfShop), Level1.Unlocks.SurfShop),
             new UnlockDeclaration(nameof(Level1.Unlocks.ChangingHut), Level1.Unlocks.ChangingHut),
             new UnlockDeclaration(nameof(Level1.Unlocks.BoardRack), Level1.Unlocks.BoardRack),
+            new UnlockDeclaration(nameof(Level1.Unlocks.SecondChangingRoom), Level1.Unlocks.SecondChangingRoom),
+            new UnlockDeclaration(nameof(Level1.Unlocks.ThirdSurfLane), Level1.Unlocks.ThirdSurfLane),
         ], Level1.Plan.Unlocks);
         Assert.Empty(Level2.Plan.Unlocks);
     }

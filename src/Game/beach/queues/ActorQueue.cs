@@ -18,6 +18,7 @@ public abstract class ActorQueue<TQueueActor> : Component where TQueueActor : Qu
     [NonSerialized] protected bool _currentActorReachedDestination;
     [NonSerialized] protected bool _currentActorFinishedActing;
 
+    [NonSerialized] private bool _turnPending;
     [NonSerialized] private Action? _onCurrentReached;
     [NonSerialized] private Action? _onCurrentFinished;
     [NonSerialized] private YieldInstruction? _waitForActors;
@@ -38,6 +39,9 @@ public abstract class ActorQueue<TQueueActor> : Component where TQueueActor : Qu
 
     /// <summary>The actor being served, or the last one served (it is not cleared after its turn).</summary>
     public TQueueActor? CurrentActor => _currentActor;
+
+    /// <summary>An actor is at the front or on its way there and its turn has not begun yet.</summary>
+    public bool IsTurnPending => _turnPending;
 
     /// <summary>Appends the actor to the line and sends it to its slot.</summary>
     public virtual void Join(TQueueActor newActor)
@@ -120,6 +124,7 @@ public abstract class ActorQueue<TQueueActor> : Component where TQueueActor : Qu
 
             UpdateEveryActorData();
             _currentActor = _actorQueue.Dequeue();
+            _turnPending = true;
             _currentActor.DestinationReached += _onCurrentReached;
             yield return _waitForArrival;
 
@@ -132,6 +137,7 @@ public abstract class ActorQueue<TQueueActor> : Component where TQueueActor : Qu
             // Another queue may have taken what this turn needs in this very frame: wait again until it is back.
             while (!CanCurrentActorAct()) yield return _waitWhilePaused;
 
+            _turnPending = false;
             OnCurrentActorBeganActing();
             _currentActor.Act();
             yield return _waitForFinish;

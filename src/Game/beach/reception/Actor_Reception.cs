@@ -23,8 +23,7 @@ public sealed class Actor_Reception : QueueActorNavmeshBase
     /// <summary>The reception serving this customer; empty until its turn is about to begin.</summary>
     [field: NonSerialized] public Queue_Reception? Reception { get; private set; }
 
-    /// <summary>Takes the customer back when its visit ends; none means it is destroyed instead.</summary>
-    [NonSerialized] internal CustomerSpawner? _recycler;
+    [NonSerialized] private CustomerSpawner? _recycler;
 
     [NonSerialized] private bool _registered;
     [NonSerialized] private bool _started;
@@ -35,6 +34,13 @@ public sealed class Actor_Reception : QueueActorNavmeshBase
 
     /// <summary>Raised when the reception gives the customer its turn.</summary>
     public event Action? BeganAct;
+
+    /// <summary>Takes the customer back when its visit ends; none means it is destroyed instead.</summary>
+    internal CustomerSpawner? Recycler
+    {
+        get => _recycler;
+        set => _recycler = value;
+    }
 
     public void SetReception(Queue_Reception reception) => Reception = reception;
 

@@ -13,6 +13,7 @@ public sealed class Queue_Reception : ActorQueueNavmeshBase<Actor_Reception>
     internal ModularTrigger? _trigger;
     internal float _resourceDropInterval = 0.2f;
     internal ItemStorage? _storage;
+    internal ObjectStackBase<ResourceObject>? _moneyStack;
     internal Transform? _actorSpawnPoint;
     internal FloatReference _registerTime = new() { _value = 1f };
 
@@ -21,6 +22,9 @@ public sealed class Queue_Reception : ActorQueueNavmeshBase<Actor_Reception>
 
     /// <summary>Where this reception's customers take their boards.</summary>
     public ItemStorage? Storage => _storage;
+
+    /// <summary>Where customers' bills land and the player collects them.</summary>
+    public ObjectStackBase<ResourceObject>? MoneyStack => _moneyStack;
 
     /// <summary>Where the spawner creates customers for this reception.</summary>
     public Transform? ActorSpawnPoint => _actorSpawnPoint;
@@ -39,6 +43,9 @@ public sealed class Queue_Reception : ActorQueueNavmeshBase<Actor_Reception>
 
     /// <summary>A customer's turn ended.</summary>
     public event Action<Actor_Reception>? RegisteringCompleted;
+
+    /// <summary>The desk zone staff stands in.</summary>
+    public Transform? DeskZone => _trigger?.Transform;
 
     /// <summary>Customers waiting in line, not counting the one being served.</summary>
     public int CustomerCount => _actorQueue.Count;
@@ -101,6 +108,7 @@ public sealed class Queue_Reception : ActorQueueNavmeshBase<Actor_Reception>
     protected override void OnCurrentActorFinishedActing()
     {
         base.OnCurrentActorFinishedActing();
+        World.GetModule<BusinessTally>().RecordServed();
         RegisteringCompleted?.Invoke(_currentActor!);
     }
 

@@ -43,6 +43,18 @@ public sealed class BeachManager : Singleton<BeachManager>
 
     public static int GetReceptionCount() => Instance._receptionList.Count;
 
+    /// <summary>The registered receptions in registration order.</summary>
+    public static IReadOnlyList<Queue_Reception> GetReceptions() => Instance._receptionList;
+
+    /// <summary>The registered changing rooms in registration order.</summary>
+    public static IReadOnlyList<ChangingRoom> GetChangingRooms() => Instance._roomList;
+
+    /// <summary>The registered storages in registration order.</summary>
+    public static IReadOnlyList<ItemStorage> GetItemStorages() => Instance._itemStorageList;
+
+    /// <summary>Whether the level has a registry at all (the start scene has none).</summary>
+    public static bool Exists => LiveInstance is not null;
+
     /// <summary>The reception with the fewest waiting customers (the one being served does not count); ties to the first registered.</summary>
     public static Queue_Reception? GetReceptionWithLeastCustomers()
     {

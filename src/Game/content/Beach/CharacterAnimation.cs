@@ -1,11 +1,17 @@
 using Shoreline.Engine.Animation;
 
-/// <summary>The state machine every beach character plays: idle, walk (its pace follows "Speed"), surf and an attack swing.</summary>
+/// <summary>
+/// The state machine every beach character plays: idle, walk (its pace follows "Speed"), surf and an
+/// attack swing. Surfing comes from any of "Surf", "Surfing" (standing in water) or a customer's
+/// "SurfStep" 1 or 2 (on the board out at sea).
+/// </summary>
 internal static class CharacterAnimation
 {
     public const string Speed = "Speed";
     public const string Carry = "Carry";
     public const string Surf = "Surf";
+    public const string Surfing = CharacterSurfingAnimationController.ANIMATOR_PARAM_SURFING_NAME;
+    public const string SurfStep = Surfer_Behaviour.SURF_STEP;
     public const string Attack = "Attack";
     public const string StepEvent = "Step";
 
@@ -17,7 +23,7 @@ internal static class CharacterAnimation
     private static AnimatorController Build()
     {
         var c = new AnimatorController { Name = "Beach Character" };
-        c.AddFloat(Speed).AddBool(Carry).AddBool(Surf).AddTrigger(Attack);
+        c.AddFloat(Speed).AddBool(Carry).AddBool(Surf).AddTrigger(Attack).AddBool(Surfing).AddInt(SurfStep);
         var layer = c.AddLayer("Base");
         layer.AddState("Idle", length: 2f);
         // One cycle is two steps; at walking pace (4.5 m/s) that is about 1.4 cycles a second.
@@ -28,7 +34,12 @@ internal static class CharacterAnimation
         layer.AddTransition("Idle", "Walk").Greater(Speed, WalkThreshold);
         layer.AddTransition("Walk", "Idle").Less(Speed, WalkThreshold);
         layer.AddAnyStateTransition("Surf").If(Surf);
-        layer.AddTransition("Surf", "Idle").IfNot(Surf);
+        layer.AddAnyStateTransition("Surf").If(Surfing);
+        layer.AddAnyStateTransition("Surf").Equal(SurfStep, 1);
+        layer.AddAnyStateTransition("Surf").Equal(SurfStep, 2);
+        // Back to standing only when nothing asks for surfing: a step of 0 or 3 means on the shore.
+        layer.AddTransition("Surf", "Idle").IfNot(Surf).IfNot(Surfing).Less(SurfStep, 1);
+        layer.AddTransition("Surf", "Idle").IfNot(Surf).IfNot(Surfing).Greater(SurfStep, 2);
         layer.AddAnyStateTransition("Attack").If(Attack);
         layer.AddTransition("Attack", "Idle").WithExitTime(1f);
         return c;

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Shoreline.Engine;
 
 /// <summary>
-/// The first beach: the surf shop's huts and board rack between palms, umbrellas and toys on the
-/// sand, the sea beyond. The player starts in the middle of the sand, facing the camera.
+/// The first beach: a surf business between palms, umbrellas and toys on the sand, the sea beyond.
+/// Customers come in at the back, queue at the reception, take a board from the rack, change in a
+/// cabin, surf a lane and leave the board at the deposit by the water. The player starts in the
+/// middle of the sand, facing the camera.
 /// </summary>
 internal static class Level1
 {
@@ -12,6 +15,8 @@ internal static class Level1
         public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70") { UnlockedByDefault = true };
         public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0") { UnlockedByDefault = true };
         public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473") { UnlockedByDefault = true };
+        public static readonly UnlockId SecondChangingRoom = new("3dfa7ca6-516f-4e67-822c-a9cfb6747e1e");
+        public static readonly UnlockId ThirdSurfLane = new("359b92f1-e451-45ff-97e3-768a81f15325");
     }
 
     public static readonly LevelPlan Plan = new()
@@ -26,7 +31,7 @@ internal static class Level1
         [
             new() { At = new(-4.1f, 0f, 9.2f), Yaw = 110f, Height = 4.8f, Lean = 4f },
             new() { At = new(4.9f, 0f, 8.6f), Yaw = 60f, Height = 5.2f, Lean = 3.5f },
-            new() { At = new(-3.3f, 0f, 2.4f), Yaw = 160f, Height = 4.2f, Lean = 4.5f },
+            new() { At = new(-11.2f, 0f, -6.5f), Yaw = 160f, Height = 4.2f, Lean = 4.5f },
             new() { At = new(3.6f, 0f, -3.6f), Yaw = -20f, Height = 4.4f, Lean = 4.5f },
             new() { At = new(-7.5f, 0f, 12f), Yaw = 120f, Height = 5.0f, Lean = 3f },
             new() { At = new(8.5f, 0f, 12.5f), Yaw = 60f, Height = 4.8f, Lean = 4f },
@@ -81,8 +86,58 @@ internal static class Level1
         ],
     };
 
-    /// <summary>The sand the player may walk: from the back of the beach to just short of the waterline.</summary>
-    public static readonly BeachBounds Sand = new() { Centre = new(0f, 0f, -4.5f), Size = new(26f, 20f) };
+    /// <summary>Where the player and customers may walk: from the back of the beach out into the shallows, where the lanes are.</summary>
+    public static readonly BeachBounds Sand = new() { Centre = new(0f, 0f, 0.75f), Size = new(26f, 30.5f) };
+
+    /// <summary>The water from the foam line out: anyone standing in it rides a board.</summary>
+    public static readonly Shallows Water = new() { Centre = new(0f, 0f, 12.6f), Size = new(60f, 8f) };
+
+    /// <summary>The business: what is on sale, what a new beach owns and how customers come.</summary>
+    public static readonly BeachBusiness Business = new()
+    {
+        Boards =
+        [
+            BoardItemKind.Surfboard,
+            new("Longboard", BoardLook.Teal, UnlockLevel: 3, BasePrice: 300, PriceIncreasePerBought: 100, IncomeBillCount: 4, IncomeBillValue: 15),
+        ],
+        StartingBoards = [(BoardItemKind.Surfboard.Name, 2)],
+        CustomersPerReception = 8,
+        CustomersAdditional = 4,
+        SpawnInterval = 2f,
+    };
+
+    /// <summary>The kinds of customer, one picked at random for each arrival.</summary>
+    public static readonly IReadOnlyList<Surfer> Customers =
+    [
+        new() { Name = "Surfer Mint", Skin = BeachPalette.SkinLight, Hair = BeachPalette.Blond, Tee = BeachPalette.Mint, Trousers = BeachPalette.Navy, Trunks = BeachPalette.Pink, Hat = SurferHat.SunHat, HatColour = BeachPalette.Straw },
+        new() { Name = "Surfer Lilac", Skin = BeachPalette.SkinDark, Hair = BeachPalette.Eye, Tee = BeachPalette.Lilac, Trousers = BeachPalette.Sand, Trunks = BeachPalette.Sunny, Hat = SurferHat.Cap, HatColour = BeachPalette.Navy },
+        new() { Name = "Surfer Coral", Skin = BeachPalette.Skin, Hair = BeachPalette.Hair, Tee = BeachPalette.White, Trousers = BeachPalette.Teal, Trunks = BeachPalette.Coral, Hat = SurferHat.Bucket, HatColour = BeachPalette.Teal, WalkSpeed = 3.6f },
+    ];
+
+    public static readonly BeachEntrance Entrance = new() { Spawn = new(-9f, 0f, -12f), Exit = new(9f, 0f, -12f) };
+
+    public static readonly ReceptionHut Reception = new() { At = new(-3.5f, 0f, 1.5f), Unlock = Unlocks.SurfShop };
+
+    public static readonly BoardStorage Rack = new() { At = new(3f, 0f, 2f), Unlock = Unlocks.BoardRack };
+
+    public static readonly IReadOnlyList<ChangingCabin> Cabins =
+    [
+        new() { At = new(-8.5f, 0f, 1.5f), Yaw = -90f, Unlock = Unlocks.ChangingHut },
+        new() { At = new(-8.5f, 0f, -2.4f), Yaw = -90f, Unlock = Unlocks.SecondChangingRoom, TrimColour = BeachPalette.Coral },
+    ];
+
+    public static readonly IReadOnlyList<SurfLane> Lanes =
+    [
+        new() { At = new(-2.5f, 0f, 8.6f), Flag = BeachPalette.Coral },
+        new() { At = new(0.5f, 0f, 8.6f), Flag = BeachPalette.Sunny },
+        new() { At = new(3.5f, 0f, 8.6f), Flag = BeachPalette.Lilac, Unlock = Unlocks.ThirdSurfLane },
+    ];
+
+    public static readonly BoardDeposit Deposit = new() { At = new(7.5f, 0f, 5.5f) };
+
+    public static readonly PlayerBeachKit Kit = new();
+
+    public static readonly ShopScreen Shop = new();
 
     public static readonly Player Start = new() { At = Vector3.Zero, Yaw = 180f };
 
@@ -100,9 +155,36 @@ internal static class Level1
         Body = b => BuildOn(b, Beach.WithoutUnlocks()),
     };
 
-    private static void Build(SceneBuilder b) => BuildOn(b, Beach);
+    private static void Build(SceneBuilder b)
+    {
+        var money = EconomyAssets.Of(World.Current).Money;
+        var business = BeachBusiness.Build(b, Business, money);
+        // The stations take the decor huts' and rack's places.
+        var player = BuildOn(b, Beach with { Huts = [], RoundHuts = [], Racks = [] });
+        Shallows.Build(b, Water);
+        PlayerBeachKit.Build(player, Kit);
 
-    private static void BuildOn(SceneBuilder b, Scenery beach)
+        var entrance = BeachEntrance.Build(b, Entrance);
+        var reception = ReceptionHut.Build(b, Reception, entrance.Spawn, money);
+        var rack = BoardStorage.Build(b, Rack, money, business.Items);
+        ShopScreen.Build(b.Parent!, Shop, rack.Shop);
+        foreach (var cabin in Cabins) ChangingCabin.Build(b, cabin);
+        foreach (var lane in Lanes) SurfLane.Build(b, lane, Beach.Ground.SeaLevel);
+        var deposit = BoardDeposit.Build(b, Deposit);
+        var templates = b.Group("Customer Templates");
+        templates.GameObject.SetActive(false);
+        var kinds = Customers.Select(c => Surfer.BuildTemplate(templates, c)).ToArray();
+
+        b.Link(() =>
+        {
+            ReceptionHut.ServeFrom(reception, rack.Storage);
+            business.Registry._customerDisappearPoint = entrance.Exit;
+            business.Registry._itemDeposit = deposit.Deposit;
+            business.Spawner._customerTemplates = kinds;
+        });
+    }
+
+    private static PlayerHandle BuildOn(SceneBuilder b, Scenery beach)
     {
         Scenery.Build(b, beach);
         BeachBounds.Build(b, Sand);
@@ -110,5 +192,6 @@ internal static class Level1
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
         MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });
+        return player;
     }
 }

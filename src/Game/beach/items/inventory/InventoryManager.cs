@@ -4,7 +4,8 @@ using QuorGames;
 /// <summary>
 /// How many boards of each kind the player owns on this beach. The counts are saved in the level's
 /// own save database on every change; the boards themselves are not saved, the storage makes them
-/// again from these counts at every level load.
+/// again from these counts at every level load. A beach without a saved record starts with its
+/// starting items, so the first customers have something to ride before anything is bought.
 /// </summary>
 public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
 {
@@ -52,6 +53,15 @@ public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
         }
     }
 
+    /// <summary>A beach played for the first time starts owning these (none by default).</summary>
+    [Serializable]
+    public sealed class StartingItem
+    {
+        public string Name = "";
+        public int Count;
+    }
+
+    internal StartingItem[] _startingItems = [];
     [NonSerialized] internal Inventory _items = new();
     [NonSerialized] private Action? _save;
 
@@ -81,11 +91,19 @@ public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
     private void Load_Internal()
     {
         if (_save is not null) _items.ItemsChanged -= _save;
-        _items = SaveManager.TryDownload<Inventory>(INVENTORY_KEY, out var saved) && saved is not null ? saved : new Inventory();
+        _items = SaveManager.TryDownload<Inventory>(INVENTORY_KEY, out var saved) && saved is not null ? saved : NewInventory();
         _items._items ??= new Dictionary<string, int>(StringComparer.Ordinal);
         _save ??= Save_Internal;
         _items.ItemsChanged += _save;
     }
 
     private void Save_Internal() => SaveManager.Upload(INVENTORY_KEY, _items);
+
+    private Inventory NewInventory()
+    {
+        var inventory = new Inventory();
+        foreach (var item in _startingItems)
+            if (item is not null && !string.IsNullOrEmpty(item.Name) && item.Count > 0) inventory._items[item.Name] = item.Count;
+        return inventory;
+    }
 }

@@ -51,7 +51,8 @@ public sealed class UI_ShopItem : Component
 
     public void Refresh()
     {
-        if (_shop is null || _item is null) return;
+        // The player level is one value for the whole run: a row of a world that has stopped ignores it.
+        if (_shop is null || _item is null || World.CurrentOrNull != World) return;
         bool affordable = _shop.CanAffortItem(_item);
         bool locked = XPManager.CurrentLevel < _item.UnlockLevel;
         if (_buyButton is not null) _buyButton.Interactable = affordable && !locked;

@@ -13,6 +13,9 @@ public sealed class ItemDeposit_ItemGiver : Component
 
     public IReadOnlyList<Worker_ItemStorage> StorageWorkers => _storageWorkers.Workers;
 
+    /// <summary>The zone where carriers are handed boards.</summary>
+    public Transform? Zone => _trigger?.Transform;
+
     protected override void Awake()
     {
         _storageWorkers = new StorageWorkerZone();

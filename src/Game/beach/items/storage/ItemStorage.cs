@@ -23,6 +23,9 @@ public sealed class ItemStorage : Component
 
     public int ObjectCount => _itemStack?.ObjectCount() ?? 0;
 
+    /// <summary>The zone where carried boards are handed in.</summary>
+    public Transform? Zone => _trigger?.Transform;
+
     public ObjectStackBase<ItemObject>? ItemStack => _itemStack;
 
     /// <summary>Characters with a carrier inside the zone, in order of entry.</summary>

@@ -16,7 +16,7 @@ public sealed class Surfer_GoToBeachState : BaseSurferState
     /// <summary>How long the board takes to settle under the feet, or back into the hands.</summary>
     public const float BOARD_SETTLE_DURATION = 0.5f;
 
-    [NonSerialized] internal SurfingPlace? _surfingPlace;
+    [NonSerialized] private SurfingPlace? _surfingPlace;
     internal float _surfInTime = 3f;
     internal float _surfOutTime = 3f;
     internal float _waitTime = 1f;

@@ -19,7 +19,7 @@ public sealed class Surfer_PayMoneyState : BaseSurferState
     [NonSerialized] private int _billValue;
     [NonSerialized] private float _dropInterval;
 
-    /// <summary>Bills dropped so far in this visit (counted whether or not a money pile takes them).</summary>
+    /// <summary>Bills dropped so far in this visit (counted also at a desk without a money pile).</summary>
     [NonSerialized] internal int _billsDropped;
 
     public override void Enter()
@@ -61,8 +61,13 @@ public sealed class Surfer_PayMoneyState : BaseSurferState
         }
     }
 
+    /// <summary>One bill worth the kind's bill value appears at the customer's money point and flies onto the desk's pile.</summary>
     private void DropBill()
     {
         _billsDropped++;
+        var pile = Customer.Reception?.MoneyStack;
+        if (pile is null) return;
+        var at = Customer.MoneyGetPoint?.Position ?? OwnPosition;
+        pile.ReceiveObject(MoneyObjectPool.Get(_billValue, at));
     }
 }

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+/// <summary>
+/// The bot's priorities, as a person running the beach would set them: boards back on the rack when
+/// it has none, a room cleaned when none is free, the desk while a customer waits for it, then the
+/// money pile, the deposit's boards and any dirty room; the desk again when there is nothing else.
+/// Reads the beach through its registry; allocates nothing.
+/// </summary>
+public static class BotChoice
+{
+    public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier)
+    {
+        if (!BeachManager.Exists) return BotGoal.Idle;
+        bool carrying = carrier is not null && carrier.HasObject();
+        var storage = BeachManager.GetClosestItemStorage(from);
+        if (carrying && storage?.Zone is { } handIn) return BotGoal.At(BotTask.ReturnBoards, handIn, storage);
+
+        var deposit = BeachManager.GetClosestDepositWithItems(from);
+        bool canCarry = carrier is not null && carrier.CanReceiveItem();
+        if (storage is not null && !storage.HasItem() && deposit is not null && canCarry) return Fetch(deposit);
+
+        var dirty = BeachManager.GetClosestCleanableRoom(from) ?? ClosestDirtyRoom(from);
+        if (dirty is not null && !BeachManager.HasAvailableChangingRoom() && Clean(dirty, from) is { } urgent) return urgent;
+
+        var desk = DeskWithCustomer();
+        if (desk?.DeskZone is { } zone) return BotGoal.At(BotTask.StaffDesk, zone, desk);
+
+        var pile = PileWithMoney(from);
+        if (pile is not null) return BotGoal.At(BotTask.CollectMoney, pile.Transform, pile);
+        if (deposit is not null && canCarry) return Fetch(deposit);
+        if (dirty is not null && Clean(dirty, from) is { } cleaning) return cleaning;
+
+        var idle = FirstDesk();
+        return idle?.DeskZone is { } idleZone ? BotGoal.At(BotTask.StaffDesk, idleZone, idle) : BotGoal.Idle;
+    }
+
+    /// <summary>Whether the goal's work is over, so the bot may look for the next one.</summary>
+    public static bool IsDone(in BotGoal goal, Worker_ItemStorage? carrier) => goal.Subject switch
+    {
+        _ when goal.Task == BotTask.ReturnBoards => carrier is null || !carrier.HasObject(),
+        ItemDeposit deposit => !deposit.HasItem || carrier is null || !carrier.CanReceiveItem(),
+        ChangingRoom room => room.IsClean,
+        ObjectStackBase<ResourceObject> pile => !pile.HasObject(),
+        _ => true,
+    };
+
+    /// <summary>To the zone of the deposit's giver, where boards are handed over.</summary>
+    private static BotGoal Fetch(ItemDeposit deposit) =>
+        BotGoal.At(BotTask.FetchBoards, deposit.GetComponent<ItemDeposit_ItemGiver>()?.Zone ?? deposit.StandPoint ?? deposit.Transform, deposit);
+
+    /// <summary>To the room's nearest dirty part.</summary>
+    public static BotGoal? Clean(ChangingRoom room, Vector3 from) =>
+        room.GetClosestCleanableObject(from) is { } part ? BotGoal.At(BotTask.CleanRoom, part.Transform, room) : null;
+
+    /// <summary>A dirty room a hired cleaner has taken still counts for the player.</summary>
+    private static ChangingRoom? ClosestDirtyRoom(Vector3 from)
+    {
+        ChangingRoom? best = null;
+        float bestDistance = float.PositiveInfinity;
+        var rooms = BeachManager.GetChangingRooms();
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            if (rooms[i].IsClean) continue;
+            float d = Vector3.DistanceSquared(rooms[i].Transform.Position, from);
+            if (d >= bestDistance) continue;
+            best = rooms[i];
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private static Queue_Reception? DeskWithCustomer()
+    {
+        var receptions = BeachManager.GetReceptions();
+        for (int i = 0; i < receptions.Count; i++)
+        {
+            var r = receptions[i];
+            if (r.IsTurnPending || r.CustomerCount > 0) return r;
+        }
+        return null;
+    }
+
+    private static ObjectStackBase<ResourceObject>? PileWithMoney(Vector3 from)
+    {
+        ObjectStackBase<ResourceObject>? best = null;
+        float bestDistance = float.PositiveInfinity;
+        var receptions = BeachManager.GetReceptions();
+        for (int i = 0; i < receptions.Count; i++)
+        {
+            var pile = receptions[i].MoneyStack;
+            if (pile is null || !pile.HasObject()) continue;
+            float d = Vector3.DistanceSquared(pile.Transform.Position, from);
+            if (d >= bestDistance) continue;
+            best = pile;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private static Queue_Reception? FirstDesk()
+    {
+        var receptions = BeachManager.GetReceptions();
+        return receptions.Count > 0 ? receptions[0] : null;
+    }
+}

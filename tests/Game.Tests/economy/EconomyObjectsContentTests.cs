@@ -23,15 +23,15 @@ public class EconomyObjectsContentTests
     }
 
     /// <summary>A beach with the money pool, the player walking up the beach, and whatever else <paramref name="build"/> adds.</summary>
-    private (PlayerHandles Player, PlayerEconomyHandles Economy) Beach(Action<Transform>? build = null, int capacity = 10)
+    private (PlayerHandle Player, PlayerEconomyHandles Economy) Beach(Action<Transform>? build = null, int capacity = 10)
     {
-        PlayerHandles player = default;
+        PlayerHandle player = default;
         PlayerEconomyHandles economy = default;
         _world.Scenes.LoadSceneNow("beach", _ =>
         {
             var root = new GameObject("beach").Transform;
             _pool = MoneyPoolBuilder.Build(root, _assets);
-            player = PlayerPrefab.Build(root, new PlayerPrefab.Values { Yaw = 0f, StackCapacity = capacity });
+            player = Player.Build(new SceneBuilder("test", root, []), new Player { Yaw = 0f, StackCapacity = capacity });
             economy = PlayerEconomyPrefab.Attach(player, new PlayerEconomyPrefab.Values());
             Camera(new Vector3(0f, 9.5f, -11.5f), new Vector3(0f, -0.6f, 1f));
             build?.Invoke(root);

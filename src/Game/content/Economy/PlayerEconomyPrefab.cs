@@ -39,7 +39,7 @@ internal static class PlayerEconomyPrefab
 
     private const float BillSpacing = 0.005f;
 
-    public static PlayerEconomyHandles Attach(PlayerHandles player, Values values)
+    public static PlayerEconomyHandles Attach(PlayerHandle player, Values values)
     {
         var root = player.Root;
         var pickPoint = ShapeKit.Group(root, "Pick Point", values.PickPointOffset);

@@ -79,7 +79,7 @@ public class EconomyObjectsContentTests
     public void Walking_onto_a_money_pile_collects_it_and_the_bills_fly_to_the_player()
     {
         MoneyPileHandles pile = default;
-        var (player, economy) = Beach(root => pile = MoneyPilePrefab.Build(root, _assets.Money, new MoneyPilePrefab.Values
+        var (player, economy) = Beach(root => pile = MoneyPile.Build(new SceneBuilder("test", root, []), new MoneyPile
         {
             At = new Vector3(0f, 0f, 3f),
             StartingBills = 12,
@@ -131,11 +131,11 @@ public class EconomyObjectsContentTests
     public void A_pile_given_both_starting_bills_and_a_save_key_keeps_the_save_and_says_so()
     {
         MoneyPileHandles pile = default;
-        Beach(root => pile = MoneyPilePrefab.Build(root, _assets.Money, new MoneyPilePrefab.Values { StartingBills = 3, SaveKey = "desk_money" }));
+        Beach(root => pile = MoneyPile.Build(new SceneBuilder("test", root, []), new MoneyPile { StartingBills = 3, SaveKey = "desk_money" }));
 
         Assert.Null(pile.Initializer);
         Assert.NotNull(pile.SaveHandler);
-        Assert.Equal([MoneyPilePrefab.FILL_AND_SAVE + "desk_money"], _world.Errors());
+        Assert.Equal([MoneyPile.FILL_AND_SAVE + "desk_money"], _world.Errors());
     }
 
     private static void Near(Vector3 expected, Vector3 actual) => Stacks.StackFixture.Near(expected, actual);

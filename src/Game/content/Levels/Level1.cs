@@ -86,6 +86,16 @@ internal static class Level1
 
     public static readonly Player Start = new() { At = Vector3.Zero, Yaw = 180f };
 
+    /// <summary>Bills lying on the sand, back a while after they are picked up, until customers pay.</summary>
+    public static readonly MoneyPile[] Piles =
+    [
+        new() { At = new(-3.2f, 0f, 0.2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
+        new() { At = new(2.8f, 0f, -1.8f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
+        new() { At = new(-1.0f, 0f, -3.4f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 10f },
+    ];
+
+    public static readonly PlayerEconomyPrefab.Values Pockets = new();
+
     public static readonly BeachCamera View = new() { Position = new(0f, 9.5f, -11.5f), LookAt = new(0f, 0.8f, 2.5f), FieldOfView = 50f };
 
     public static readonly SunLight Sun = new();
@@ -107,6 +117,8 @@ internal static class Level1
         Scenery.Build(b, beach);
         BeachBounds.Build(b, Sand);
         var player = Player.Build(b, Start);
+        PlayerEconomyPrefab.Attach(player, Pockets);
+        foreach (var pile in Piles) MoneyPile.Build(b, pile);
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
         MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });

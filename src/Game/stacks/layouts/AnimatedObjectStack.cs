@@ -11,8 +11,8 @@ public abstract class AnimatedObjectStack<TObject> : ObjectStackBase<TObject>, I
     where TObject : PooledObject, IAnimatedObject
 {
     internal ObjectTravelTweenSettings _receiveAnimationSettings = new();
-    internal SharedAnimationBase? _receivePulseAnimation;
-    internal SharedAnimationBase? _givePulseAnimation;
+    [Optional] internal SharedAnimationBase? _receivePulseAnimation;
+    [Optional] internal SharedAnimationBase? _givePulseAnimation;
     internal string _receiveEffectPlayableId = "";
     internal string _giveEffectPlayableId = "";
 

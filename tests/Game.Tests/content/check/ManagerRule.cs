@@ -14,6 +14,9 @@ internal sealed class ManagerRule : IContentRule
         foreach (var c in scene.InContext<Component>())
             if (c.GameObject.ActiveInHierarchy && !c.IsDestroyed && ManagerNeeds.IsManager(c.GetType())) live.Add(c.GetType());
 
+        // A facade declared on a generic base is served by any live manager deriving from it.
+        bool IsLive(Type manager) => live.Any(manager.IsAssignableFrom);
+
         var reported = new HashSet<(Type, Type)>();
         foreach (var component in scene.Checked<Component>())
         {
@@ -21,7 +24,7 @@ internal sealed class ManagerRule : IContentRule
             if (!DesignerFields.IsDesigned(type)) continue;
             foreach (var (manager, call) in ManagerNeeds.Of(type))
             {
-                if (live.Contains(manager) || !reported.Add((type, manager))) continue;
+                if (IsLive(manager) || !reported.Add((type, manager))) continue;
                 problems.Add(new ContentProblem(scene.Name, ContentScene.WhereIs(component), "",
                     $"calls {manager.Name}.{call.Name}, but no live {manager.Name} is in the scene or kept across loads"));
             }

@@ -25,7 +25,8 @@ internal static class WindowRunner
     /// <param name="quiet">Keep Raylib's own log off standard output (it carries the report).</param>
     /// <param name="problems">Where a failure to open the window is told.</param>
     /// <returns>The report, or none when no window could be opened.</returns>
-    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems)
+    /// <param name="script">A person's input to play into the window, if any.</param>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems, InputScript? script = null)
     {
         if (!OpenWindow(quiet))
         {
@@ -36,7 +37,9 @@ internal static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
         var renderer = new FrameRenderer();
         var ui = new WindowUI(world, renderer.TextMeasurer);
-        world.GetModule<InputModule>().Source = new RaylibInputSource();
+        var scripted = script is null ? null : new ScriptedWindow(script);
+        world.GetModule<InputModule>().Source = scripted?.Over(new RaylibInputSource()) ?? new RaylibInputSource();
+        var pauseInput = new WindowPauseInput(scripted);
         DemoSwitches.Apply(world);
         var pause = new PauseGate(world);
         var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
@@ -47,11 +50,13 @@ internal static class WindowRunner
 
         while (!Raylib.WindowShouldClose() && !limit.Reached(frames, simSeconds) && !world.Application.QuitRequested)
         {
+            scripted?.BeginFrame();
+            if (scripted?.QuitRequested == true) break;
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
             bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool wasPaused = pause.Paused;
-            pause.Update(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            pause.Update(pauseInput.Toggle(pause.PausedByPlayer), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 
             bool step = !pause.Paused;
             // A frozen world still gets a UI that fits the window, and loses the joystick the pause let go of.
@@ -68,6 +73,7 @@ internal static class WindowRunner
             }
             Raylib.BeginDrawing();
             renderer.Draw(world, pause.PausedByPlayer);
+            scripted?.AfterDraw(world);
             if (step) stats.EndFrame();
             Raylib.EndDrawing();
         }

@@ -107,6 +107,28 @@ public class RectLayoutTests
         Assert.Equal(0.5f, f.Canvas.ScaleFactor, 4);
     }
 
+    [Theory]
+    [InlineData(500, 300, 1f, 0.28f)]   // shrinks to the tighter side, keeping the margin
+    [InlineData(3000, 3000, 1f, 1f)]    // never past its size by default
+    [InlineData(3000, 3000, 2f, 2f)]    // or past its cap
+    [InlineData(1500, 3000, 2f, 1.48f)]
+    public void A_box_that_scales_to_fit_stays_inside_its_parent_with_its_children(float w, float h, float max, float expected)
+    {
+        var f = new UIFixture(w, h);
+        f.Canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        var window = f.Box("window", UIAlignment.MiddleCenter, new Vector2(1000, 1000));
+        var fit = window.GameObject.AddComponent<ScaleToFit>();
+        fit.Margin = 10;
+        fit.MaxScale = max;
+        var corner = f.Box("close", UIAlignment.UpperRight, new Vector2(100, 100), parent: window);
+        f.UI.UpdateLayout();
+
+        Assert.Equal(1000 * expected, window.ScreenRect.Width, 2);
+        Assert.Equal(new Vector2(w, h) * 0.5f, window.ScreenRect.Center);
+        Assert.Equal(100 * expected, corner.ScreenRect.Width, 2);
+        Assert.Equal(window.ScreenRect.XMax, corner.ScreenRect.XMax, 2);
+    }
+
     [Fact]
     public void Set_screen_position_puts_the_pivot_on_the_pixel_under_scaling()
     {

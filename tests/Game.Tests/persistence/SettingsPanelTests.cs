@@ -58,7 +58,7 @@ public class SettingsPanelTests : IDisposable
         OpenSettings();
 
         Assert.Equal(["ON", "OFF", "ON", "OFF"], SettingsScreenBuilder.Rows.Select(r => RowShows(r.Key)));
-        foreach (var (_, label) in SettingsScreenBuilder.Rows) Assert.NotNull(_screen.Drawn(label));
+        foreach (var row in SettingsScreenBuilder.Rows) Assert.NotNull(_screen.Drawn(row.Label));
     }
 
     [Fact]

@@ -77,6 +77,24 @@ public class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Each_row_says_what_its_state_does_and_the_frame_rate_row_names_the_rate()
+    {
+        var fps = SettingsScreenBuilder.Rows.Single(r => r.Key == SettingsKeys.FpsCap);
+        OpenSettings();
+        Assert.NotNull(_screen.Drawn(fps.Label));
+        Assert.NotNull(_screen.Drawn("60 FPS"));
+        Assert.Null(_screen.Drawn(fps.OffNote));
+
+        TapSwitch(SettingsKeys.FpsCap);
+
+        Assert.Contains("30 FPS", fps.OffNote);
+        Assert.NotNull(_screen.Drawn(fps.OffNote));
+        Assert.Null(_screen.Drawn("60 FPS"));
+        foreach (var row in SettingsScreenBuilder.Rows)
+            Assert.NotNull(_screen.Drawn(SettingsDatabase.GetBool(row.Key) ? row.OnNote : row.OffNote));
+    }
+
+    [Fact]
     public void The_frame_rate_switch_changes_the_target_frame_rate_at_once()
     {
         Assert.Equal(FpsSettingApplier.FPS_CAP_ON, _world.Application.TargetFrameRate);

@@ -34,9 +34,13 @@ internal sealed class PauseScreen
         _text = text;
     }
 
-    /// <summary>Window pixels per reference unit for the card: the UI's own scale, raised in small windows so the words stay readable, but never past 80% of the width or 70% of the height.</summary>
+    /// <summary>
+    /// Window pixels per reference unit for the card: a little larger than the rest of the UI, and
+    /// raised further in small windows so the words stay readable, but never past 80% of the
+    /// window's width or 70% of its height.
+    /// </summary>
     public static float Scale(int width, int height) =>
-        MathF.Min(MathF.Max(ScreenLayout.Scale(width, height), 0.25f), MathF.Min(width * 0.8f / CardSize.X, height * 0.7f / CardSize.Y));
+        MathF.Min(MathF.Max(ScreenLayout.Scale(width, height) * 1.4f, 0.25f), MathF.Min(width * 0.8f / CardSize.X, height * 0.7f / CardSize.Y));
 
     /// <summary>The card's box in window pixels, centred.</summary>
     public static ScreenRect CardRect(int width, int height)

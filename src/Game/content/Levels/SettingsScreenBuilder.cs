@@ -31,7 +31,7 @@ internal static class SettingsScreenBuilder
     private const float SwitchInset = 40f;
     private const float KnobSide = 90f;
     private const float KnobTravel = (230f - 110f) * 0.5f;
-    private static readonly Vector2 TextSize = new(520f, 80f);
+    private static readonly Vector2 TextSize = new(490f, 80f);
     private const float TextInset = 50f;
 
     public static UI_Popup Build(Transform parent)
@@ -41,7 +41,7 @@ internal static class SettingsScreenBuilder
         var list = window.Body.GameObject.AddComponent<LayoutGroup>();
         list.Direction = LayoutDirection.Vertical;
         list.Spacing = RowSpacing;
-        list.Padding = new Padding(10f, 10f, 30f, 10f);
+        list.Padding = new Padding(10f, 10f, 0f, 10f);
         list.ChildAlignment = UIAlignment.UpperCenter;
         list.ChildControlWidth = true;
         foreach (var row in Rows) BuildRow(window.Body, row);
@@ -63,10 +63,10 @@ internal static class SettingsScreenBuilder
         var onTrack = UIKit.Box(on, "Track", UIAlignment.MiddleRight, SwitchSize, new Vector2(-SwitchInset, 0f));
         UIKit.Panel(onTrack, UiPalette.SwitchOn, SwitchSize.Y * 0.5f);
         SwitchText(onTrack, OnText, UIAlignment.MiddleLeft, UiPalette.ButtonText);
-        RowText(on, "Note", setting.OnNote, 42f, 42f, UiPalette.Body);
+        RowText(on, "Note", setting.OnNote, 42f, 40f, UiPalette.Body);
         var off = UIKit.Fill(row, "Off");
         SwitchText(UIKit.Box(off, "Track", UIAlignment.MiddleRight, SwitchSize, new Vector2(-SwitchInset, 0f)), OffText, UIAlignment.MiddleRight, UiPalette.Body);
-        RowText(off, "Note", setting.OffNote, 42f, 42f, UiPalette.Body);
+        RowText(off, "Note", setting.OffNote, 42f, 40f, UiPalette.Body);
 
         var slot = UIKit.Box(row, "Knob Slot", UIAlignment.MiddleRight, SwitchSize, new Vector2(-SwitchInset, 0f));
         var knob = UIKit.Box(slot, "Knob", UIAlignment.MiddleCenter, new Vector2(KnobSide));

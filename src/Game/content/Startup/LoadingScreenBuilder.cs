@@ -28,7 +28,9 @@ internal static class LoadingScreenBuilder
         var group = cover.GameObject.AddComponent<CanvasGroup>();
 
         UIKit.Blocker(cover, "Sky", UiPalette.LoadingSky);
-        UIKit.Circle(UIKit.Box(cover, "Sun", UIAlignment.UpperRight, new Vector2(300f), new Vector2(-90f, 170f)), UiPalette.LoadingSun);
+        // Low over the sea at the right, clear of the logo at any window shape.
+        var sun = UIKit.Box(cover, "Sun", UIAlignment.LowerRight, new Vector2(260f), new Vector2(-70f, -900f));
+        UIKit.Circle(sun, UiPalette.LoadingSun);
         BuildSea(cover);
         var safe = UIKit.SafeArea(cover);
         TitleLogoBuilder.Build(safe);

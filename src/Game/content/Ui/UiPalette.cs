@@ -36,7 +36,6 @@ internal static class UiPalette
     public static readonly Color Plaque = BeachPalette.White;
     public static readonly Color Locked = Color.FromHex("#E2D8C4");
     public static readonly Color LockedRim = Color.FromHex("#C4B597");
-    public static readonly Color LockedShallow = Color.FromHex("#A9DCE0");
     public static readonly Color Lock = Color.FromHex("#6E7F86");
     public static readonly Color LockedNote = Color.FromHex("#33474F").WithAlpha(0.92f);
     public static readonly Color ActiveBadge = BeachPalette.Coral;

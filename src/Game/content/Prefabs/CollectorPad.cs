@@ -64,8 +64,11 @@ internal sealed record CollectorPad
     public float FlightSeconds { get; init; } = 0.45f;
     public float FlightHeight { get; init; } = 1.4f;
 
-    /// <summary>How high the icon and the missing amount float over the pad.</summary>
-    public float PanelHeight { get; init; } = 1.5f;
+    /// <summary>
+    /// Where the icon and the missing amount are pinned, from the pad's centre in world axes: by
+    /// default just off the edge towards the camera, so a player standing on the pad never hides it.
+    /// </summary>
+    public Vector3? PanelOffset { get; init; }
 
     /// <summary>The guarded station springs up from nothing when the pad is paid.</summary>
     public ObjectScaleTweenSettings StationPop { get; init; } = new() { Duration = 0.5f, Ease = Ease.OutBack, EaseOvershoot = 2f };
@@ -146,7 +149,7 @@ internal sealed record CollectorPad
         var canvas = new GameObject("Panel").AddComponent<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.WorldSpace;
-            c.WorldOffset = new Vector3(0f, pad.PanelHeight, 0f);
+            c.WorldOffset = pad.PanelOffset ?? new Vector3(0f, 0.05f, -(pad.Size.Y * 0.5f + 0.35f));
         });
         canvas.Transform.SetParent(collector, worldPositionStays: false);
         canvas.Rect.SizeDelta = PanelSize;

@@ -70,7 +70,7 @@ internal sealed record CollectorPad
     /// </summary>
     public Vector3? PanelOffset { get; init; }
 
-    /// <summary>The guarded station springs up from nothing when the pad is paid.</summary>
+    /// <summary>How the guarded station springs up from nothing when the pad is paid (and the pad when it is brought out).</summary>
     public ObjectScaleTweenSettings StationPop { get; init; } = new() { Duration = 0.5f, Ease = Ease.OutBack, EaseOvershoot = 2f };
 
     private const float BorderWidth = 0.14f;
@@ -127,7 +127,7 @@ internal sealed record CollectorPad
         var (panel, warning) = BuildPanel(collectorObject.Transform, look, pad);
 
         b.Unlockable(pad.AppearsWith, root);
-        b.Link(() => PopStations(b, pad.Unlock, pad.StationPop));
+        b.Link(() => PopOnUnlock(b, root, pad));
         return new CollectorPadHandle(root, collector, save, unlocker, panel, warning, fill, area);
     }
 
@@ -184,19 +184,27 @@ internal sealed record CollectorPad
         return (panel, warning);
     }
 
-    /// <summary>Every object the build ties to the guarded entry springs up when the entry unlocks in play.</summary>
-    private static void PopStations(SceneBuilder b, UnlockId guarded, ObjectScaleTweenSettings pop)
+    /// <summary>
+    /// Every object the build ties to the guarded entry springs up when the entry unlocks in play,
+    /// and so does the pad itself when the entry that brings it out unlocks.
+    /// </summary>
+    private static void PopOnUnlock(SceneBuilder b, Transform pad, CollectorPad values)
     {
         foreach (var placement in b.Unlockables)
         {
-            if (placement.Entry.Id != guarded || placement.Root.GameObject.GetComponent<UnlockableObject>() is not { } shown) continue;
-            var station = placement.Root;
-            var settings = new ObjectScaleTweenSettings { Duration = pop.Duration, Ease = pop.Ease, EaseOvershoot = pop.EaseOvershoot, EndScale = station.LocalScale };
-            shown.OnUnlocked_Runtime.AddListener(() =>
-            {
-                station.LocalScale = new Vector3(0.01f);
-                station.DOScale(settings);
-            });
+            bool station = placement.Entry.Id == values.Unlock;
+            bool self = placement.Root == pad;
+            if ((station || self) && placement.Root.GameObject.GetComponent<UnlockableObject>() is { } shown) Pop(shown, placement.Root, values.StationPop);
         }
+    }
+
+    private static void Pop(UnlockableObject shown, Transform root, ObjectScaleTweenSettings pop)
+    {
+        var settings = new ObjectScaleTweenSettings { Duration = pop.Duration, Ease = pop.Ease, EaseOvershoot = pop.EaseOvershoot, EndScale = root.LocalScale };
+        shown.OnUnlocked_Runtime.AddListener(() =>
+        {
+            root.LocalScale = new Vector3(0.01f);
+            root.DOScale(settings);
+        });
     }
 }

@@ -17,6 +17,7 @@ public class CollectorPadTests : IDisposable
     private static class PadUnlocks
     {
         public static readonly UnlockId Shop = new("827aca0c-5e31-4783-8199-27f59ca0b11f");
+        public static readonly UnlockId Beach = new("0c6f1e2a-7b3d-4c59-a1e8-6d2f9b4c7a30");
     }
 
     private sealed record Beach(World World, ScriptedInputSource Input, CollectorPadHandle Pad, HutHandle Hut, PlayerHandle Player, List<LogEntry> Logged)
@@ -28,7 +29,7 @@ public class CollectorPadTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private Beach Enter()
+    private Beach Enter(UnlockId? padAppearsWith = null)
     {
         var world = TestWorld.Create(dataPath: _folder.Path);
         var input = new ScriptedInputSource();
@@ -45,7 +46,7 @@ public class CollectorPadTests : IDisposable
             Body = b =>
             {
                 hut = Hut.Build(b, new() { At = new(0f, 0f, 7f), Unlock = PadUnlocks.Shop });
-                pad = CollectorPad.Build(b, new() { At = new(0f, 0f, 3f), Price = 30, Unlock = PadUnlocks.Shop });
+                pad = CollectorPad.Build(b, new() { At = new(0f, 0f, 3f), Price = 30, Unlock = PadUnlocks.Shop, AppearsWith = padAppearsWith });
                 player = Player.Build(b, new() { At = Vector3.Zero, Yaw = 0f });
                 PlayerWallet.Build(player, new());
                 BeachCamera.Build(b, Level1.View).Follow(player.Root);
@@ -92,6 +93,24 @@ public class CollectorPadTests : IDisposable
         Assert.False(again.Pad.Collector.GameObject.ActiveInHierarchy);
         Assert.Equal(30, again.Pad.Collector.CurrentValue);
         Assert.Empty(again.World.Errors());
+    }
+
+    [Fact]
+    public void A_pad_that_comes_with_another_entry_is_hidden_until_it_unlocks_and_then_springs_up()
+    {
+        var beach = Enter(PadUnlocks.Beach);
+        var pad = beach.Pad.Root;
+        Assert.False(pad.GameObject.ActiveInHierarchy);
+
+        UnlockableManager.UnlockObject(PadUnlocks.Beach.Guid);
+        Assert.True(pad.GameObject.ActiveInHierarchy);
+        Assert.True(pad.LocalScale.X < 0.1f);
+        beach.World.StepSeconds(0.6f);
+
+        Assert.Equal(1f, pad.LocalScale.X, 3);
+        Assert.Equal("30", beach.Pad.Panel._remainingAmountText.Value);
+        Assert.False(beach.Hut.Root.GameObject.ActiveInHierarchy);
+        Assert.Empty(beach.World.Errors());
     }
 
     [Fact]

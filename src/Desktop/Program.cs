@@ -1,4 +1,5 @@
 using Shoreline.Desktop.Cli;
+using Shoreline.Desktop.Input;
 using Shoreline.Desktop.Running;
 using Shoreline.Engine;
 
@@ -30,6 +31,16 @@ public static class Program
         {
             stdout.WriteLine(Usage.Text);
             return 0;
+        }
+        InputScript? script = null;
+        if (options.Input is not null)
+        {
+            (script, var scriptError) = InputScript.Load(options.Input);
+            if (scriptError is not null)
+            {
+                stderr.WriteLine($"Shoreline: {scriptError}");
+                return Usage.BadArgumentsExitCode;
+            }
         }
 
         string dataDir = options.DataDir ?? GameSession.DefaultDataDir();
@@ -66,7 +77,7 @@ public static class Program
         var limit = new RunLimit(options.Frames, options.Seconds);
         var report = options.Headless
             ? HeadlessRunner.Run(world, limit, stop)
-            : WindowRunner.Run(world, limit, options.Screenshot, quiet: options.ReportToStandardOutput, stderr, stop);
+            : WindowRunner.Run(world, limit, options.Screenshot, quiet: options.ReportToStandardOutput, stderr, stop, script);
         if (report is null) return FailureExitCode;
 
         if (options.Report is not null)

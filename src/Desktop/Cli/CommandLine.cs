@@ -38,17 +38,20 @@ internal static class CommandLine
                 "--data-dir" => options with { DataDir = NonBlank(arg, value, "a folder", ref error) },
                 "--report" => options with { Report = NonBlank(arg, value, "a file name or -", ref error) },
                 "--screenshot" => options with { Screenshot = PngPath(arg, value, ref error) },
+                "--input" => options with { Input = NonBlank(arg, value, "a script file", ref error) },
                 _ => options,
             };
             if (error is not null) return ParseResult.Failure(error);
         }
         if (options.Headless && options.Screenshot is not null)
             return ParseResult.Failure("--screenshot needs a window, so it cannot be used with --headless");
+        if (options.Headless && options.Input is not null)
+            return ParseResult.Failure("--input plays into the window, so it cannot be used with --headless");
         return ParseResult.Success(options);
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--seconds" or "--frames" or "--level" or "--seed" or "--data-dir" or "--report" or "--screenshot";
+        arg is "--seconds" or "--frames" or "--level" or "--seed" or "--data-dir" or "--report" or "--screenshot" or "--input";
 
     // "-" alone is a value (standard output), not an option.
     private static bool IsOption(string arg) => arg.Length > 1 && arg[0] == '-' && !double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out _);

@@ -15,6 +15,9 @@ public sealed record Options
     public string? Report { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>A timed script of a person's input for the window (taps, drags, keys, resizes, screenshots).</summary>
+    public string? Input { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string StandardOutput = "-";

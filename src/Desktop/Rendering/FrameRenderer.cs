@@ -25,9 +25,10 @@ internal sealed class FrameRenderer : IDisposable
         _scene = new SceneRenderer(_meshes, _shader);
         _text = new TextPainter();
         _overlay = new OverlayPass(_text);
-        _ui = new UIPainter(new RaylibPainter(_text));
+        var painter = new RaylibPainter(_text);
+        _ui = new UIPainter(painter);
         TextMeasurer = new RaylibTextMeasurer(_text);
-        _pause = new PauseScreen(_text);
+        _pause = new PauseScreen(painter, _text);
     }
 
     public string? FontPath => _text.FontPath;
@@ -51,7 +52,7 @@ internal sealed class FrameRenderer : IDisposable
         else
         {
             SkyBackdrop.Draw(camera, width, height);
-            _scene.Draw(registry, camera, (float)world.Time.Time);
+            _scene.Draw(registry, camera, (float)world.Time.Time, Raylib.GetFrameTime());
             Debug.Draw3D(world, camera);
         }
         _overlay.Draw(registry.Labels, width, height);

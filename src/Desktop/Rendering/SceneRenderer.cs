@@ -5,7 +5,10 @@ using EngineCamera = Shoreline.Engine.Camera;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>The 3D pass: every visible renderer through the lighting shader from the main camera, then blob shadows.</summary>
+/// <summary>
+/// The 3D pass: every visible renderer through the lighting shader from the main camera, then blob
+/// shadows, then what stands in front of the one the camera follows, see-through.
+/// </summary>
 internal sealed class SceneRenderer
 {
     // Light bounced up from warm sand, for the hemisphere's lower half.
@@ -15,16 +18,21 @@ internal sealed class SceneRenderer
     private readonly ShapeMeshes _meshes;
     private readonly LightingShader _shader;
     private readonly BlobShadows _shadows;
+    private readonly SightLineFader _fader;
+    private readonly List<MeshRenderer> _seeThrough = new();
 
     public SceneRenderer(ShapeMeshes meshes, LightingShader shader)
     {
         _meshes = meshes;
         _shader = shader;
         _shadows = new BlobShadows(meshes, shader);
+        _fader = new SightLineFader((MeshRenderer r, out LocalBounds b) => _meshes.TryGet(r, out _, out b));
     }
 
-    public void Draw(RenderRegistry registry, EngineCamera camera, float time)
+    /// <param name="dt">Seconds since the last drawn frame, for the fades.</param>
+    public void Draw(RenderRegistry registry, EngineCamera camera, float time, float dt)
     {
+        _fader.Update(registry.Renderers, camera, dt);
         var light = registry.MainLight;
         var lightDirection = light?.Direction ?? FallbackLight;
         var rlCamera = RaylibCamera.From(camera);
@@ -45,11 +53,32 @@ internal sealed class SceneRenderer
 
         foreach (var r in registry.Renderers)
         {
-            if (!r.Visible || !_meshes.TryGet(r, out var mesh, out _)) continue;
-            _shader.SetSurface(r.Color.ToVector4(), r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode);
-            Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+            if (!r.Visible) continue;
+            if (_fader.AlphaOf(r) < 1f) _seeThrough.Add(r);
+            else DrawShape(r, 1f);
         }
         _shadows.Draw(registry.Renderers, lightDirection);
+        DrawSeeThrough();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind shows through.</summary>
+    private void DrawSeeThrough()
+    {
+        if (_seeThrough.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var r in _seeThrough) DrawShape(r, _fader.AlphaOf(r));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        _seeThrough.Clear();
+    }
+
+    private void DrawShape(MeshRenderer r, float alpha)
+    {
+        if (!_meshes.TryGet(r, out var mesh, out _)) return;
+        var color = r.Color.ToVector4();
+        color.W *= alpha;
+        _shader.SetSurface(color, r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode);
+        Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
     }
 }

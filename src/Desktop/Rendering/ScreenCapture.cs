@@ -4,8 +4,8 @@ namespace Shoreline.Desktop.Rendering;
 
 internal static class ScreenCapture
 {
-    /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends. Returns an error, or none.</summary>
-    public static string? SavePng(string path)
+    /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends. Returns an error naming <paramref name="option"/>, or none.</summary>
+    public static string? SavePng(string path, string option = "--screenshot")
     {
         try
         {
@@ -14,12 +14,12 @@ internal static class ScreenCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return $"--screenshot: cannot write '{path}': {e.Message}";
+            return $"{option}: cannot write '{path}': {e.Message}";
         }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, Path.GetFullPath(path));
         Raylib.UnloadImage(image);
-        return saved ? null : $"--screenshot: cannot write '{path}'";
+        return saved ? null : $"{option}: cannot write '{path}'";
     }
 }

@@ -26,7 +26,8 @@ internal static class WindowRunner
     /// <param name="problems">Where a failure to open the window is told.</param>
     /// <returns>The report, or none when no window could be opened.</returns>
     /// <param name="stop">Ends the run at the next frame the normal way (Ctrl+C, SIGTERM).</param>
-    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems, CancellationToken stop = default)
+    /// <param name="script">A person's input to play into the window, if any.</param>
+    public static RunReport? Run(World world, RunLimit limit, string? screenshot, bool quiet, TextWriter problems, CancellationToken stop = default, InputScript? script = null)
     {
         if (!OpenWindow(quiet))
         {
@@ -38,7 +39,9 @@ internal static class WindowRunner
         var renderer = new FrameRenderer();
         var ui = new WindowUI(world, renderer.TextMeasurer);
         var input = new RaylibInputSource();
-        world.GetModule<InputModule>().Source = input;
+        var scripted = script is null ? null : new ScriptedWindow(script);
+        world.GetModule<InputModule>().Source = scripted?.Over(input) ?? input;
+        var pauseInput = new WindowPauseInput(scripted);
         DemoSwitches.Apply(world);
         var pause = new PauseGate(world);
         var stats = new FrameStats(limit.ExpectedFrames(1f / DefaultFrameRate) ?? 4096);
@@ -51,12 +54,14 @@ internal static class WindowRunner
         {
             // The frame's period runs to the end of the buffer swap (and the frame cap's wait) below.
             stats.BeginFrame();
+            scripted?.BeginFrame();
+            if (scripted?.QuitRequested == true) break;
             int rate = world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate) Raylib.SetTargetFPS(appliedRate = rate);
             bool resized = ui.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool wasPaused = pause.Paused;
             input.Capture(); // before the pause gate, so a quick Escape is seen too
-            pause.Update(input.WasPressed(KeyboardKey.Escape), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            pause.Update(pauseInput.Toggle(pause.PausedByPlayer, input.WasPressed(KeyboardKey.Escape)), Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 
             bool step = !pause.Paused;
             // A frozen world still gets a UI that fits the window, and loses the joystick the pause let go of.
@@ -76,6 +81,7 @@ internal static class WindowRunner
             Raylib.BeginDrawing();
             renderer.Draw(world, pause.PausedByPlayer);
             stats.EndDraw();
+            scripted?.AfterDraw(world);
             Raylib.EndDrawing();
             if (step) stats.EndFrame();
             else stats.EndPausedFrame();

@@ -11,7 +11,7 @@ namespace Shoreline.Desktop.UI;
 /// </summary>
 internal static class IconPainter
 {
-    public static readonly string[] Names = ["coin", "bill", "board", "arrow", "lock", "check", "star", "gear", "close", "play", "plus"];
+    public static readonly string[] Names = ["coin", "bill", "board", "arrow", "lock", "check", "star", "gear", "close", "play", "plus", "pin"];
 
     private static readonly Color Gold = Color.FromHex("#FFC83D");
     private static readonly Color GoldDark = Color.FromHex("#D98A12");
@@ -39,6 +39,7 @@ internal static class IconPainter
             case "close": Close(p, f, tint); return true;
             case "play": Play(p, f, tint); return true;
             case "plus": Plus(p, f, tint); return true;
+            case "pin": Pin(p, f, tint); return true;
             default:
                 Ring(p, f.P(0.5f, 0.5f), f.L(0.3f), f.L(0.42f), tint);
                 return false;
@@ -132,6 +133,17 @@ internal static class IconPainter
     {
         p.FillRoundedBox(f.R(0.41f, 0.12f, 0.59f, 0.88f), f.L(0.09f), tint);
         p.FillRoundedBox(f.R(0.12f, 0.41f, 0.88f, 0.59f), f.L(0.09f), tint);
+    }
+
+    /// <summary>A map pin: a round head over a point, with a white eye, in the image's colour.</summary>
+    private static void Pin(IPainter2D p, IconFrame f, Color tint)
+    {
+        var head = f.P(0.5f, 0.36f);
+        float radius = f.L(0.32f);
+        // The point's sides touch the head where a tangent from the tip would.
+        p.FillTriangle(f.P(0.5f, 0.97f), head + new Vector2(-radius * 0.87f, radius * 0.5f), head + new Vector2(radius * 0.87f, radius * 0.5f), tint);
+        p.FillCircle(head, radius, tint);
+        p.FillCircle(head, f.L(0.13f), new Color(1f, 1f, 1f, tint.A));
     }
 
     private static void Ring(IPainter2D p, Vector2 centre, float inner, float outer, Color color) =>

@@ -12,8 +12,7 @@ internal sealed class WorldLifecycle
     private readonly List<GameObject> _activated = new();
     private readonly List<GameObject> _deactivated = new();
     private readonly List<Component> _batch = new();
-    // Copies are lent from a small stack and given back, so switching objects on and off allocates nothing once warm.
-    private readonly Stack<List<GameObject>> _spareCopies = new();
+    private readonly Stack<List<GameObject>> _spareBatches = new();
     private int _activationDepth;
 
     internal readonly ComponentList UpdateList = new();
@@ -50,43 +49,56 @@ internal sealed class WorldLifecycle
         if (--_activationDepth > 0) return;
         if (_deactivated.Count > 0)
         {
-            // Copy: a disable call may activate or deactivate other objects.
-            var list = TakeCopy(_deactivated);
-            foreach (var go in list) DeactivateObject(go);
-            ReturnCopy(list);
+            // Taken out first: a disable call may activate or deactivate other objects.
+            var list = TakeBatch(_deactivated);
+            try
+            {
+                for (int i = 0; i < list.Count; i++) DeactivateObject(list[i]);
+            }
+            finally
+            {
+                ReturnBatch(list);
+            }
         }
         if (_activated.Count > 0)
         {
-            var list = TakeCopy(_activated);
-            RunActivation(list);
-            ReturnCopy(list);
+            var list = TakeBatch(_activated);
+            try
+            {
+                RunActivation(list);
+            }
+            finally
+            {
+                ReturnBatch(list);
+            }
         }
     }
 
-    private List<GameObject> TakeCopy(List<GameObject> source)
+    /// <summary>Moves the recorded objects into a reused list, so pooled objects going in and out allocate nothing.</summary>
+    private List<GameObject> TakeBatch(List<GameObject> recorded)
     {
-        var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : new List<GameObject>(source.Count);
-        copy.AddRange(source);
-        source.Clear();
-        return copy;
+        var list = _spareBatches.Count > 0 ? _spareBatches.Pop() : new List<GameObject>();
+        list.AddRange(recorded);
+        recorded.Clear();
+        return list;
     }
 
-    private void ReturnCopy(List<GameObject> copy)
+    private void ReturnBatch(List<GameObject> list)
     {
-        copy.Clear();
-        _spareCopies.Push(copy);
+        list.Clear();
+        _spareBatches.Push(list);
     }
 
     /// <summary>Creation for every component of the batch first, then the enabled calls.</summary>
     public void RunActivation(IReadOnlyList<GameObject> objects)
     {
         int start = _batch.Count;
-        // Indexed, not foreach: enumerating the list through its interface would allocate on every activation.
         for (int o = 0; o < objects.Count; o++)
         {
             var go = objects[o];
             if (!go.IsLive || !go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentList) _batch.Add(c);
+            var components = go.ComponentList;
+            for (int i = 0; i < components.Count; i++) _batch.Add(components[i]);
         }
         int end = _batch.Count;
         for (int i = start; i < end; i++)

@@ -18,6 +18,18 @@ public enum CanvasScaleMode
     ConstantPixelSize,
 }
 
+/// <summary>How a canvas that scales with the screen turns the reference resolution into a scale.</summary>
+public enum CanvasScreenMatch
+{
+    /// <summary>
+    /// The whole reference screen fits inside the safe area, at every aspect: the canvas grows along
+    /// the longer side instead, so nothing laid out on the reference screen is ever cut off.
+    /// </summary>
+    Fit,
+    /// <summary>Width and height blended by <see cref="Canvas.MatchWidthOrHeight"/>; a wide screen may cut off what is laid out tall.</summary>
+    MatchWidthOrHeight,
+}
+
 /// <summary>
 /// The root of a UI tree: every UI object below it is laid out and drawn as part of it. Screen
 /// canvases cover the screen and draw in ascending <see cref="SortOrder"/>; world canvases draw
@@ -30,6 +42,7 @@ public sealed class Canvas : UIBehaviour
     private int _sortOrder;
     private CanvasScaleMode _scaleMode = CanvasScaleMode.ScaleWithScreenSize;
     private Vector2 _referenceResolution = new(1080, 1920);
+    private CanvasScreenMatch _screenMatch = CanvasScreenMatch.Fit;
     private float _matchWidthOrHeight = 0.5f;
     private float _constantScaleFactor = 1;
     private Vector3 _worldOffset;
@@ -47,7 +60,9 @@ public sealed class Canvas : UIBehaviour
     public CanvasScaleMode ScaleMode { get => _scaleMode; set => _scaleMode = value; }
     public Vector2 ReferenceResolution { get => _referenceResolution; set => _referenceResolution = Vector2.Max(value, Vector2.One); }
 
-    /// <summary>0 scales by width, 1 by height, in between a blend (geometric, so 0.5 treats both alike).</summary>
+    public CanvasScreenMatch ScreenMatch { get => _screenMatch; set => _screenMatch = value; }
+
+    /// <summary>With <see cref="CanvasScreenMatch.MatchWidthOrHeight"/>: 0 scales by width, 1 by height, in between a blend (geometric, so 0.5 treats both alike).</summary>
     public float MatchWidthOrHeight { get => _matchWidthOrHeight; set => _matchWidthOrHeight = Math.Clamp(value, 0, 1); }
     public float ConstantScaleFactor { get => _constantScaleFactor; set => _constantScaleFactor = MathF.Max(1e-3f, value); }
 
@@ -66,8 +81,8 @@ public sealed class Canvas : UIBehaviour
         get
         {
             var screen = UI.Screen;
-            float k = _scaleMode == CanvasScaleMode.ConstantPixelSize
-                ? _constantScaleFactor
+            float k = _scaleMode == CanvasScaleMode.ConstantPixelSize ? _constantScaleFactor
+                : _screenMatch == CanvasScreenMatch.Fit ? FitScale(screen.SafeArea.Size, _referenceResolution)
                 : ScaleFor(screen.Width, screen.Height, _referenceResolution, _matchWidthOrHeight);
             return _renderMode == CanvasRenderMode.WorldSpace ? k * _panelScale : k;
         }
@@ -80,6 +95,10 @@ public sealed class Canvas : UIBehaviour
     public bool IsVisible => Visible && IsActiveAndEnabled;
 
     internal UIModule UI => _module ??= World.GetModule<UIModule>();
+
+    /// <summary>The largest scale at which the reference fits inside <paramref name="area"/> (an empty area gives a tiny, positive scale).</summary>
+    public static float FitScale(Vector2 area, Vector2 reference) =>
+        MathF.Max(1e-4f, MathF.Min(area.X / reference.X, area.Y / reference.Y));
 
     public static float ScaleFor(float width, float height, Vector2 reference, float match)
     {

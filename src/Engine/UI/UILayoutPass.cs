@@ -85,6 +85,13 @@ internal sealed class UILayoutPass
             if (!isRoot)
             {
                 box = rect.DrivenByLayout && rect.LayoutPass == _pass ? rect.ScreenRect : Anchor(rect, parentBox, parentScale);
+                var fit = go.GetComponent<ScaleToFit>();
+                if (fit is not null && fit.Enabled)
+                {
+                    float f = fit.ScaleFor(box.Size, parentBox, fit.Margin * MathF.Min(parentScale.X, parentScale.Y));
+                    box = box.ScaledAbout(box.PointAt(rect.Pivot.X, rect.Pivot.Y), new Vector2(f));
+                    k *= f;
+                }
                 var s = rect.Transform.LocalScale;
                 var scale = new Vector2(s.X, s.Y);
                 if (scale != Vector2.One)

@@ -8,10 +8,14 @@ public static class GameLayers
     public const int Player = 9;
     public const int Character = 10;
 
+    /// <summary>Resource objects lying loose, for the pickers' proximity query.</summary>
+    public const int Resource = 11;
+
     public static void Register()
     {
         Layers.SetName(Obstacle, "Obstacle");
         Layers.SetName(Player, "Player");
         Layers.SetName(Character, "Character");
+        Layers.SetName(Resource, "Resource");
     }
 }

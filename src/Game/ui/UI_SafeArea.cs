@@ -4,7 +4,8 @@ using Shoreline.Engine.UI;
 
 /// <summary>
 /// Keeps its box on the screen's safe area (clear of notches and rounded corners), so buttons placed
-/// inside it stay reachable. It must sit directly under a screen canvas.
+/// inside it stay reachable. Its parent's box must be the whole screen: a screen canvas, or a box
+/// that fills one.
 /// </summary>
 public sealed class UI_SafeArea : Component
 {

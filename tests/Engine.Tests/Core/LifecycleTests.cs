@@ -241,6 +241,26 @@ public class LifecycleTests
         Assert.Equal("r:Awake r:OnDestroy", Calls(journal));
     }
 
+    [Fact]
+    public void Switching_pooled_objects_on_and_off_allocates_nothing_once_warm()
+    {
+        TestWorld.Create();
+        var parent = new GameObject("pooled");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        void Toggle()
+        {
+            parent.SetActive(false);
+            parent.SetActive(true);
+        }
+        Toggle();
+        Toggle();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Toggle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class SelfDestroyer : Component
     {
         protected internal override void Awake() => Destroy(GameObject);

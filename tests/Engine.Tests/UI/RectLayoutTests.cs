@@ -71,6 +71,62 @@ public class RectLayoutTests
     {
         float k = Canvas.ScaleFor(w, h, new Vector2(1080, 1920), match);
         Assert.Equal(expected, k, 4);
+
+        var f = new UIFixture(w, h);
+        f.Canvas.ScreenMatch = CanvasScreenMatch.MatchWidthOrHeight;
+        f.Canvas.MatchWidthOrHeight = match;
+        Assert.Equal(expected, f.Canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(1280, 720, 0.375f)]   // landscape: the height decides
+    [InlineData(320, 240, 0.125f)]
+    [InlineData(2560, 1080, 0.5625f)]
+    [InlineData(540, 1400, 0.5f)]     // taller than the reference: the width decides
+    public void A_fitting_canvas_shows_the_whole_reference_screen_at_any_aspect(float w, float h, float expected)
+    {
+        var f = new UIFixture(w, h);
+        var whole = f.Box("reference", UIAlignment.MiddleCenter, new Vector2(1080, 1920));
+        f.UI.UpdateLayout();
+
+        Assert.Equal(CanvasScreenMatch.Fit, f.Canvas.ScreenMatch);
+        Assert.Equal(expected, f.Canvas.ScaleFactor, 4);
+        var r = whole.ScreenRect;
+        Assert.True(r.X >= -1e-3f && r.Y >= -1e-3f && r.XMax <= w + 1e-3f && r.YMax <= h + 1e-3f, $"{r} is cut off on a {w}x{h} screen.");
+    }
+
+    [Fact]
+    public void A_fitting_canvas_scales_to_the_safe_area_not_the_whole_screen()
+    {
+        var f = new UIFixture(1080, 2400);
+        f.UI.Screen.SafeArea = new ScreenRect(0, 100, 1080, 1920);
+        Assert.Equal(1f, f.Canvas.ScaleFactor, 4);
+
+        f.UI.Screen.SafeArea = new ScreenRect(0, 100, 1080, 960);
+        Assert.Equal(0.5f, f.Canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
+    [InlineData(500, 300, 1f, 0.28f)]   // shrinks to the tighter side, keeping the margin
+    [InlineData(3000, 3000, 1f, 1f)]    // never past its size by default
+    [InlineData(3000, 3000, 2f, 2f)]    // or past its cap
+    [InlineData(1500, 3000, 2f, 1.48f)]
+    public void A_box_that_scales_to_fit_stays_inside_its_parent_with_its_children(float w, float h, float max, float expected)
+    {
+        var f = new UIFixture(w, h);
+        f.Canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        var window = f.Box("window", UIAlignment.MiddleCenter, new Vector2(1000, 1000));
+        var fit = window.GameObject.AddComponent<ScaleToFit>();
+        fit.Margin = 10;
+        fit.MaxScale = max;
+        var corner = f.Box("close", UIAlignment.UpperRight, new Vector2(100, 100), parent: window);
+        f.UI.UpdateLayout();
+
+        Assert.Equal(1000 * expected, window.ScreenRect.Width, 2);
+        Assert.Equal(new Vector2(w, h) * 0.5f, window.ScreenRect.Center);
+        Assert.Equal(100 * expected, corner.ScreenRect.Width, 2);
+        Assert.Equal(window.ScreenRect.XMax, corner.ScreenRect.XMax, 2);
     }
 
     [Fact]

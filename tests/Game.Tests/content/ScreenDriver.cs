@@ -24,7 +24,10 @@ internal sealed class ScreenDriver
         var world = GameRun.Launch(dataPath, level);
         var screen = new ScreenDriver(world);
         world.StepUntilInLevel();
-        world.StepSeconds(1f);
+        var loading = world.Scenes.FindFirst<UI_LoadingScreen>(includeInactive: true)!;
+        for (int i = 0; i < 600 && loading.IsShown; i++) world.Step(frames: 1);
+        Assert.False(loading.IsShown, "The loading screen did not go.");
+        world.StepSeconds(0.5f);
         return (world, screen);
     }
 

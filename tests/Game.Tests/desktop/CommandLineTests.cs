@@ -15,6 +15,7 @@ public class CommandLineTests
         { ["--autoplay", "--level", "3"], new Options { Autoplay = true, Level = 3 } },
         { ["--frames", "5", "--frames", "9"], new Options { Frames = 9 } },
         { ["--help"], new Options { ShowHelp = true } },
+        { ["--input", "shots.txt", "--screenshot", "end.png"], new Options { Input = "shots.txt", Screenshot = "end.png" } },
     };
 
     [Theory]
@@ -39,6 +40,8 @@ public class CommandLineTests
     [InlineData(new[] { "--report", "--headless" }, "--report")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot")]
+    [InlineData(new[] { "--headless", "--input", "shots.txt" }, "--input")]
+    [InlineData(new[] { "--input" }, "--input")]
     [InlineData(new[] { "--fast" }, "--fast")]
     [InlineData(new[] { "level1" }, "level1")]
     public void Bad_arguments_name_the_option_and_exit_with_2(string[] args, string option)

@@ -35,6 +35,22 @@ public class OverlayLayoutTests
         Assert.Equal(0.5f, ScreenLayout.Scale(1920, 960));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(320, 240)]
+    [InlineData(2560, 1080)]
+    [InlineData(200, 900)]
+    public void The_pause_card_fits_any_window_and_stays_readable_in_a_small_one(int width, int height)
+    {
+        var card = PauseScreen.CardRect(width, height);
+        float s = PauseScreen.Scale(width, height);
+
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.XMax <= width && card.YMax <= height, $"{card} leaves a {width}x{height} window.");
+        Assert.True(s >= ScreenLayout.Scale(width, height) - 1e-5f, "The card is never smaller than the rest of the UI.");
+        if (width >= 320 && height >= 240) Assert.True(56f * s >= 13f, $"The hint is {56f * s} px tall.");
+    }
+
     [Fact]
     public void The_horizon_is_mid_screen_for_a_level_camera_and_leaves_the_top_for_a_downward_one()
     {

@@ -22,7 +22,7 @@ internal sealed class ResourceFixture
         templates.SetActive(false);
         Money._modelTemplate = Model("bill model", templates.Transform);
         Shells._modelTemplate = Model("shell model", templates.Transform);
-        var template = new GameObject("resource object");
+        var template = new GameObject("resource object") { Layer = GameLayers.Resource };
         template.Transform.SetParent(templates.Transform);
         var volume = template.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; });
         var obj = template.AddComponent<ResourceObject>(o => o._collider = volume);

@@ -58,7 +58,7 @@ public class SettingsPanelTests : IDisposable
         OpenSettings();
 
         Assert.Equal(["ON", "OFF", "ON", "OFF"], SettingsScreenBuilder.Rows.Select(r => RowShows(r.Key)));
-        foreach (var (_, label) in SettingsScreenBuilder.Rows) Assert.NotNull(_screen.Drawn(label));
+        foreach (var row in SettingsScreenBuilder.Rows) Assert.NotNull(_screen.Drawn(row.Label));
     }
 
     [Fact]
@@ -74,6 +74,24 @@ public class SettingsPanelTests : IDisposable
         TapSwitch(SettingsKeys.Sound);
         Assert.True(SettingsDatabase.GetBool(SettingsKeys.Sound));
         Assert.Equal("ON", RowShows(SettingsKeys.Sound));
+    }
+
+    [Fact]
+    public void Each_row_says_what_its_state_does_and_the_frame_rate_row_names_the_rate()
+    {
+        var fps = SettingsScreenBuilder.Rows.Single(r => r.Key == SettingsKeys.FpsCap);
+        OpenSettings();
+        Assert.NotNull(_screen.Drawn(fps.Label));
+        Assert.NotNull(_screen.Drawn("60 FPS"));
+        Assert.Null(_screen.Drawn(fps.OffNote));
+
+        TapSwitch(SettingsKeys.FpsCap);
+
+        Assert.Contains("30 FPS", fps.OffNote);
+        Assert.NotNull(_screen.Drawn(fps.OffNote));
+        Assert.Null(_screen.Drawn("60 FPS"));
+        foreach (var row in SettingsScreenBuilder.Rows)
+            Assert.NotNull(_screen.Drawn(SettingsDatabase.GetBool(row.Key) ? row.OnNote : row.OffNote));
     }
 
     [Fact]

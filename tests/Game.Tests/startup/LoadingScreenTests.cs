@@ -50,6 +50,25 @@ public class LoadingScreenTests
         Assert.Equal(0f, model.CoverAlpha);
     }
 
+    [Theory]
+    [InlineData(0f, 1.5f)]    // a load done at once still keeps the cover up for the minimum, then fades
+    [InlineData(1.0f, 1.5f)]  // done later: the minimum has passed by the end of the delay
+    [InlineData(2.0f, 2.5f)]  // a long load: the minimum no longer counts
+    public void The_cover_stays_up_for_the_minimum_time_however_soon_the_load_completes(float completesAfter, float hiddenAfter)
+    {
+        var model = new LoadingScreenModel(disappearDelay: 0.2f, fadeDuration: 0.3f, progressSpeed: 10f, shown: false, minimumShowTime: 1.2f);
+        model.Begin();
+        Run(model, completesAfter);
+        model.Complete();
+
+        Run(model, hiddenAfter - completesAfter - 0.3f);
+        Assert.Equal(1f, model.CoverAlpha, 2);
+        Run(model, 0.15f);
+        Assert.Equal(0.5f, model.CoverAlpha, 1);
+        Run(model, 0.15f + Frame);
+        Assert.False(model.IsShown);
+    }
+
     [Fact]
     public void The_bar_is_not_reset_on_hiding_and_drops_to_zero_in_the_first_frame_of_the_next_load()
     {

@@ -30,7 +30,7 @@ public class LoadingScreenViewTests : IDisposable
 
         var caption = screen.Drawn(LoadingScreenBuilder.Caption);
         Assert.NotNull(caption);
-        Assert.NotNull(screen.Drawn(LoadingScreenBuilder.Wordmark));
+        Assert.NotNull(screen.Drawn(TitleLogoBuilder.GameName));
         Assert.Equal(1f, caption!.Value.Color.A);
         Assert.True(screen.UI.IsPointerOverUI(Middle));
         Assert.Same(world.Scenes.FindFirst<UI_LoadingScreen>()!.GetComponent<Shoreline.Engine.UI.Canvas>(), screen.UI.VisibleCanvases[^1]);
@@ -88,7 +88,8 @@ public class LoadingScreenViewTests : IDisposable
         // The cover draws after (over) what is left of the fading title.
         var commands = screen.UI.DrawList.Commands.ToArray();
         int caption = Array.FindIndex(commands, c => c.Text == LoadingScreenBuilder.Caption);
-        int title = Array.FindLastIndex(commands, c => c.Text == TitleCardBuilder.GameName);
+        // The title's logo comes first; the cover's own copy of it is drawn with the cover.
+        int title = Array.FindIndex(commands, c => c.Text == TitleLogoBuilder.GameName);
         Assert.True(title < caption, $"The title's name was drawn at {title}, the cover's caption at {caption}.");
         Assert.Empty(world.Errors());
     }

@@ -102,7 +102,7 @@ public class MapScreenTests : IDisposable
 
         TapAndSettle("Map Canvas", "Level 2", "Upcoming");
         Assert.NotNull(_screen.Drawn("Level 2"));
-        Assert.NotNull(_screen.Drawn(MapScreenBuilder.UpcomingLook.Action));
+        Assert.False(_screen.IsShown("Map Canvas", "Upcoming Level Panel", "Action"));
         TapAndSettle("Map Canvas", "Upcoming Level Panel", MapLevelPanelBuilder.BackLabel);
 
         Assert.True(_screen.IsShown("Map Canvas", "Map View"));
@@ -111,18 +111,93 @@ public class MapScreenTests : IDisposable
     }
 
     [Fact]
-    public void Keep_surfing_on_the_level_being_played_closes_the_map_and_the_map_reopens_on_its_view()
+    public void The_level_being_played_has_one_way_back_and_the_cross_closes_the_map_which_reopens_on_its_view()
     {
         OpenMap(active: 1, lastUnlocked: 1);
 
         TapAndSettle("Map Canvas", "Level 1", "Active");
         Assert.True(_screen.IsShown("Map Canvas", "Active Level Panel", "Card"));
-        TapAndSettle("Map Canvas", "Active Level Panel", "Action");
+        Assert.False(_screen.IsShown("Map Canvas", "Active Level Panel", "Action"));
+        TapAndSettle("Map Canvas", "Active Level Panel", MapLevelPanelBuilder.BackLabel);
+        Assert.True(_screen.IsShown("Map Canvas", "Map View"));
+
+        TapAndSettle("Map Canvas", "Level 1", "Picture");
+        TapAndSettle("Map Canvas", "Close");
         Assert.False(_screen.IsShown("Map Canvas"));
         Assert.Equal(LevelTable.SceneName(1), _world.Scenes.ActiveScene.Name);
 
         TapAndSettle("HUD Canvas", "Map Button");
         Assert.True(_screen.IsShown("Map Canvas", "Map View"));
         Assert.False(_screen.IsShown("Map Canvas", "Level Panels"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, "Active Level Panel")]
+    [InlineData(2, 1, 2, "Enterable Level Panel")]
+    [InlineData(3, 1, 3, "Openable Level Panel")]
+    public void The_island_itself_is_the_button_of_its_level(int level, int active, int lastUnlocked, string panel)
+    {
+        OpenMap(active, lastUnlocked);
+        var picture = _screen.Box("Map Canvas", $"Level {level}", "Picture").ScreenRect;
+
+        // Off the badge and the pill: the sand near the island's edge.
+        TapAndSettle(picture.PointAt(0.2f, 0.55f));
+
+        Assert.True(_screen.IsShown("Map Canvas", panel, "Card"));
+        Assert.NotNull(_screen.Drawn($"Level {level}"));
+    }
+
+    [Theory]
+    [InlineData(2)] // the next one: locked, though its badge tells how it unlocks
+    [InlineData(3)]
+    public void A_tap_on_a_locked_island_shakes_it_and_says_locked_for_a_moment(int level)
+    {
+        OpenMap(active: 1, lastUnlocked: 1);
+        var picture = _screen.Box("Map Canvas", $"Level {level}", "Picture");
+        var rest = picture.ScreenRect;
+        Assert.Null(_screen.Drawn(MapLevelNodeBuilder.LockedText));
+
+        _screen.Tap(rest.PointAt(0.3f, 0.6f));
+        var moved = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            _world.Step(frames: 1);
+            moved.Add(MathF.Abs(picture.ScreenRect.X - rest.X));
+        }
+
+        Assert.True(moved.Max() > 4f, $"The island did not shake: {string.Join(", ", moved)}.");
+        Assert.NotNull(_screen.Drawn(MapLevelNodeBuilder.LockedText));
+        Assert.True(_screen.IsShown("Map Canvas", "Map View"));
+        Assert.False(_screen.IsShown("Map Canvas", "Level Panels"));
+        Assert.False(SceneLoader.IsLoading);
+
+        _world.StepSeconds(2f);
+        Assert.Null(_screen.Drawn(MapLevelNodeBuilder.LockedText));
+        Assert.Equal(rest, picture.ScreenRect);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_locked_island_starts_its_feedback_again()
+    {
+        OpenMap(active: 1, lastUnlocked: 1);
+        var island = _screen.Box("Map Canvas", "Level 3").GetComponent<UI_MapIsland>()!;
+        int taps = 0;
+        island.LockedTapped += () => taps++;
+        var at = _screen.Box("Map Canvas", "Level 3", "Picture").ScreenRect.PointAt(0.3f, 0.6f);
+
+        _screen.Tap(at);
+        _world.StepSeconds(1.2f);
+        _screen.Tap(at);
+        _world.StepSeconds(0.6f);
+
+        Assert.Equal(2, taps);
+        Assert.NotNull(_screen.Drawn(MapLevelNodeBuilder.LockedText));
+    }
+
+    private void TapAndSettle(System.Numerics.Vector2 at)
+    {
+        _screen.Tap(at);
+        _world.StepSeconds(0.5f);
     }
 }

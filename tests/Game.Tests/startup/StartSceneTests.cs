@@ -21,7 +21,7 @@ public class StartSceneTests : IDisposable
         all.Add(world.Scenes.FindFirst<GameplaySceneLoader>()!);
         // The loading screen's widgets and decoration are not services.
         foreach (var c in all)
-            if (c is not Transform && c.GetType().Assembly != typeof(Component).Assembly && c is not UI_Bob) order.Add(c.GetType());
+            if (c is not Transform && c.GetType().Assembly != typeof(Component).Assembly && c is not UI_Bob and not UI_SafeArea) order.Add(c.GetType());
 
         // Creation follows this order: each service may rely on every one before it.
         Assert.Equal(

@@ -89,7 +89,7 @@ public class TitleCardTests
         Tap();
         _world.StepSeconds(0.5f);
         Assert.Equal(1, _dismissals);
-        Assert.Null(Drawn("Shoreline"));
+        Assert.DoesNotContain(_world.GetModule<UIModule>().DrawList.Commands.ToArray(), c => c.Source is { } s && s.Transform.IsChildOf(_card.Transform));
         Assert.Null(Drawn("Tap to play"));
         Assert.True(!_card.IsAlive() || !_card.GameObject.ActiveSelf);
         Assert.Empty(_world.Errors());

@@ -1,4 +1,5 @@
 using Shoreline.Engine;
+using Shoreline.Engine.Testing;
 using static Shoreline.Game.Tests.Unlocking.UnlockFixture;
 
 namespace Shoreline.Game.Tests.Unlocking;
@@ -44,6 +45,25 @@ public class XPEventsListenerTests : IDisposable
             new GameObject("SceneObjectsLoader").AddComponent<SceneObjectsLoader>();
         });
         return listener;
+    }
+
+    [Fact]
+    public void A_listener_left_behind_by_a_world_that_is_no_longer_running_does_nothing_in_the_next()
+    {
+        Level(["A"], (2, ["A"]));
+        // A second world takes over without the first being torn down, as a test run does between tests.
+        using var next = new XpFixture();
+        next.World.Scenes.LoadSceneNow("Next", _ =>
+        {
+            new GameObject("Unlockables").AddComponent<UnlockableManager>(m => m._unlockableDatabase = new UnlockableDatabase("next", []));
+            new GameObject("Experience").AddComponent<XPManager>(m => m._levelData = next.Curve(0, 10));
+        });
+
+        XPManager.AddXp(15, false);
+
+        Assert.Equal([2], next.LevelsRaised);
+        Assert.Empty(_log);
+        Assert.Empty(next.World.Errors());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using QuorGames;
 using Shoreline.Engine;
 
 /// <summary>
@@ -25,6 +24,7 @@ public sealed class CustomerSpawner : Component
     [NonSerialized] private Action? _onCustomerDisappeared;
     [NonSerialized] private bool _warnedNoTemplates;
     [NonSerialized] private Transform? _waiting;
+    [NonSerialized] private RandomSource? _random;
     [NonSerialized] private int _preparedFor;
 
     public int MaxCustomers => _customersAdditional + BeachManager.GetReceptionCount() * _customersPerReception;
@@ -32,7 +32,12 @@ public sealed class CustomerSpawner : Component
     /// <summary>Spawned customers that are still in the level.</summary>
     public int CurrentCustomerCount => _currentCustomerCount;
 
-    protected override void Awake() => _onCustomerDisappeared = OnCustomerDisappeared;
+    protected override void Awake()
+    {
+        _onCustomerDisappeared = OnCustomerDisappeared;
+        // Its own draws, seeded like the world's: who comes next repeats with the seed and takes nothing from other draws.
+        _random = new RandomSource(World.Options.Seed);
+    }
 
     protected override void Start()
     {
@@ -55,7 +60,7 @@ public sealed class CustomerSpawner : Component
     }
 
     public Actor_Reception? GetRandomCustomerTemplate() =>
-        _customerTemplates.Length == 0 ? null : _customerTemplates[GameRandom.Range(0, _customerTemplates.Length)];
+        _customerTemplates.Length == 0 ? null : _customerTemplates[(_random ?? World.Random).Range(0, _customerTemplates.Length)];
 
     private void Spawn()
     {

@@ -135,11 +135,28 @@ internal static class Level1
 
     public static readonly BoardDeposit Deposit = new() { At = new(7.5f, 0f, 5.5f) };
 
+    /// <summary>What opens the second cabin and the third lane.</summary>
+    public static readonly IReadOnlyList<CollectorPad> Pads =
+    [
+        new() { At = new(-5.2f, 0f, -2.4f), Price = 150, Unlock = Unlocks.SecondChangingRoom },
+        new() { At = new(3.5f, 0f, 6.2f), Price = 300, Unlock = Unlocks.ThirdSurfLane, Colour = BeachPalette.Lilac },
+    ];
+
     public static readonly PlayerBeachKit Kit = new();
 
     public static readonly ShopScreen Shop = new();
 
     public static readonly Player Start = new() { At = Vector3.Zero, Yaw = 180f };
+
+    /// <summary>Bills lying on the sand, back a while after they are picked up: the borrowing beaches' money, where nobody pays.</summary>
+    public static readonly MoneyPile[] Piles =
+    [
+        new() { At = new(-3.2f, 0f, 0.2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
+        new() { At = new(2.8f, 0f, -1.8f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
+        new() { At = new(-1.0f, 0f, -3.4f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 10f },
+    ];
+
+    public static readonly PlayerEconomyPrefab.Values Pockets = new();
 
     public static readonly BeachCamera View = new() { Position = new(0f, 9.5f, -11.5f), LookAt = new(0f, 0.8f, 2.5f), FieldOfView = 50f };
 
@@ -152,25 +169,30 @@ internal static class Level1
     public static LevelPlan BorrowedBy(Type unlocks) => new()
     {
         Unlocks = UnlockDeclarations.Of(unlocks),
-        Body = b => BuildOn(b, Beach.WithoutUnlocks()),
+        Body = b =>
+        {
+            BuildOn(b, Beach.WithoutUnlocks());
+            foreach (var pile in Piles) MoneyPile.Build(b, pile);
+        },
     };
 
     private static void Build(SceneBuilder b)
     {
         var money = EconomyAssets.Of(World.Current).Money;
-        var business = BeachBusiness.Build(b, Business, money);
+        var business = BeachBusiness.Build(b, Business);
         // The stations take the decor huts' and rack's places.
         var player = BuildOn(b, Beach with { Huts = [], RoundHuts = [], Racks = [] });
         Shallows.Build(b, Water);
         PlayerBeachKit.Build(player, Kit);
 
         var entrance = BeachEntrance.Build(b, Entrance);
-        var reception = ReceptionHut.Build(b, Reception, entrance.Spawn, money);
+        var reception = ReceptionHut.Build(b, Reception, entrance.Spawn);
         var rack = BoardStorage.Build(b, Rack, money, business.Items);
         ShopScreen.Build(b.Parent!, Shop, rack.Shop);
         foreach (var cabin in Cabins) ChangingCabin.Build(b, cabin);
         foreach (var lane in Lanes) SurfLane.Build(b, lane, Beach.Ground.SeaLevel);
         var deposit = BoardDeposit.Build(b, Deposit);
+        foreach (var pad in Pads) CollectorPad.Build(b, pad);
         var templates = b.Group("Customer Templates");
         templates.GameObject.SetActive(false);
         var kinds = Customers.Select(c => Surfer.BuildTemplate(templates, c)).ToArray();
@@ -189,6 +211,7 @@ internal static class Level1
         Scenery.Build(b, beach);
         BeachBounds.Build(b, Sand);
         var player = Player.Build(b, Start);
+        PlayerEconomyPrefab.Attach(player, Pockets);
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
         MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });

@@ -6,12 +6,15 @@ using Shoreline.Engine.UI;
 internal readonly record struct LevelHudView(Button MapButton, Button SettingsButton, MapScreen Map, UI_Popup Settings);
 
 /// <summary>
-/// The HUD over every level: round buttons in the safe area's top-right corner, the gear for the
-/// settings window and the folded map for the level map.
+/// The HUD over every level: round buttons down the safe area's right side, under the top band that
+/// is left to the counters; the gear for the settings window and the folded map for the level map.
 /// </summary>
 internal static class LevelHud
 {
     public const int SortOrder = 20;
+
+    /// <summary>The share of the safe area's height at its top that is kept for the counters.</summary>
+    public const float TopBandShare = 0.15f;
 
     private const float ButtonSide = 150f;
     private const float Margin = 36f;
@@ -21,12 +24,12 @@ internal static class LevelHud
     {
         var canvas = UIKit.ScreenCanvas("HUD Canvas", SortOrder);
         canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var safe = UIKit.Fill(canvas, "Safe Area");
-        safe.GameObject.AddComponent<UI_SafeArea>();
+        var side = UIKit.Fill(UIKit.SafeArea(canvas), "Side Buttons");
+        side.SetAnchors(new Vector2(0f, TopBandShare), Vector2.One);
 
-        var gear = RoundButton(safe, "Settings Button", 0);
+        var gear = RoundButton(side, "Settings Button", 0);
         UIGlyphs.Gear(gear, ButtonSide * 0.62f, UiPalette.HudGlyph, UiPalette.HudButton);
-        var mapButton = RoundButton(safe, "Map Button", 1);
+        var mapButton = RoundButton(side, "Map Button", 1);
         UIGlyphs.Map(mapButton, ButtonSide * 0.7f, BeachPalette.Sand, BeachPalette.WetSand, BeachPalette.Coral);
 
         var map = MapScreenBuilder.Build(parent);
@@ -36,7 +39,7 @@ internal static class LevelHud
         return new LevelHudView(mapButton, gear, map, settings);
     }
 
-    private static Button RoundButton(UIRect safe, string name, int slot) =>
-        UIKit.PushButton(safe, name, UIAlignment.UpperRight, new Vector2(ButtonSide), new Vector2(-Margin, Margin + slot * (ButtonSide + Gap)),
+    private static Button RoundButton(UIRect side, string name, int slot) =>
+        UIKit.PushButton(side, name, UIAlignment.UpperRight, new Vector2(ButtonSide), new Vector2(-Margin, slot * (ButtonSide + Gap)),
             UiPalette.HudButton, ButtonSide * 0.5f);
 }

@@ -28,6 +28,7 @@ internal static class LevelScaffold
         var managers = b.Under(b.Group(ManagersName));
         LevelUnlockables.AddManager(managers, plan.Unlocks);
         LevelExperience.Add(managers, economy, plan.LevelUps);
+        MoneyPoolBuilder.Build(managers.Parent!, economy);
         plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);

@@ -4,34 +4,40 @@ using Shoreline.Engine;
 using Shoreline.Engine.UI;
 
 /// <summary>
-/// One level on the map: a grey island with a padlock, covered by a sandy island with the level's
-/// number once it is unlocked; a badge above for the level being played ("You are here") or the next
-/// one ("Next"), and a pill below to open or play it. Each badge and pill is a button for its state.
+/// One level on the map, a button as a whole: a sandy island in its shallows with a palm, a board
+/// and the level's number; while locked a paler island with a padlock. Over it the player's pin
+/// and "You are here" on the level being played, a "Next" badge on the one after it (a button of
+/// its own, to the panel that says how it unlocks), and a pill at its foot to open or play it.
+/// A tap on a locked island shakes it and shows "Locked".
 /// </summary>
 internal static class MapLevelNodeBuilder
 {
-    private static readonly Vector2 NodeSize = new(360f, 400f);
-    private const float IslandSide = 240f;
-    private const float RimWidth = 14f;
-    private static readonly Vector2 BadgeSize = new(360f, 90f);
-    private static readonly Vector2 PillSize = new(250f, 100f);
+    public const string LockedText = "Locked";
+    public const string MarkerIcon = "pin";
+
+    private static readonly Vector2 NodeSize = new(380f, 440f);
+    private static readonly Vector2 PictureSize = new(340f, 250f);
+    private static readonly Vector2 PictureOffset = new(0f, 40f);
+    private static readonly Vector2 BadgeSize = new(320f, 80f);
+    private static readonly Vector2 PillSize = new(240f, 96f);
 
     public static UI_MapLevelButton Build(UIRect holder, LevelEntry level)
     {
         string number = level.Number.ToString(CultureInfo.InvariantCulture);
         var node = UIKit.Box(holder, "Level " + number, UIAlignment.MiddleCenter, NodeSize, level.MapPosition);
-        var locked = Island(node, "Locked", UiPalette.LockedRim, UiPalette.Locked);
-        UIGlyphs.Lock(locked, IslandSide * 0.42f, UiPalette.Lock, UiPalette.Locked).AnchoredPosition = new Vector2(0f, -28f);
-        UIKit.Label(UIKit.Box(locked, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.5f, 70f), new Vector2(0f, 62f)), number, 60f, UiPalette.Lock);
-        var shape = Island(node, "Island", UiPalette.IslandRim, UiPalette.Island);
-        UIKit.Circle(UIKit.Box(shape, "Palm", UIAlignment.UpperRight, new Vector2(64f), new Vector2(-8f, 8f)), UiPalette.Palm);
-        UIKit.Label(UIKit.Box(shape, "Number", UIAlignment.MiddleCenter, new Vector2(IslandSide * 0.7f), new Vector2(0f, 6f)), number, 130f, UiPalette.Heading);
+        var picture = UIKit.Box(node, "Picture", UIAlignment.MiddleCenter, PictureSize, PictureOffset);
+        var shallows = UIKit.Circle(UIKit.Fill(picture, "Shallows"), UiPalette.MapShallow);
+        shallows.RaycastTarget = true;
+        BuildLocked(picture, number);
+        var shape = BuildIsland(picture, number);
 
-        // Drawn in this order: a pill over the island's foot, a badge over its head.
-        var upcoming = Badge(node, "Upcoming", "Next", UiPalette.UpcomingBadge);
-        var active = Badge(node, "Active", "You are here", UiPalette.ActiveBadge);
-        var openable = Pill(node, "Openable", "Open", UiPalette.Open, UiPalette.OpenText);
-        var enterable = Pill(node, "Enterable", "Play", UiPalette.Play, UiPalette.ButtonText);
+        // Drawn in this order: a pill over the island's foot, then the marks over its head.
+        var openable = Pill(node, "Openable", "Open", null, UiPalette.Open, UiPalette.OpenText);
+        var enterable = Pill(node, "Enterable", "Play", "play", UiPalette.Play, UiPalette.ButtonText);
+        var upcoming = UIKit.PushButton(node, "Upcoming", UIAlignment.UpperCenter, BadgeSize, Vector2.Zero,
+            UiPalette.UpcomingBadge, BadgeSize.Y * 0.5f, "Next", 44f, UiPalette.ButtonText);
+        var active = BuildMarker(node);
+        var note = BuildLockedNote(node);
 
         var button = node.GameObject.AddComponent<UI_MapLevelButton>(b =>
         {
@@ -44,24 +50,80 @@ internal static class MapLevelNodeBuilder
             b._openableLevelIndicator = openable.GameObject;
             b._stateShapeObject = shape.GameObject;
         });
-        active.Clicked.AddListener(button.OnActiveLevelClick);
+        var press = node.GameObject.AddComponent<Button>();
+        press.TargetGraphic = shallows;
+        node.GameObject.AddComponent<UI_MapIsland>(i =>
+        {
+            i._level = button;
+            i._button = press;
+            i._shaken = picture.Transform;
+            i._lockedNote = note;
+        });
         upcoming.Clicked.AddListener(button.OnUpcomingLevelClick);
-        enterable.Clicked.AddListener(button.OnEnterableLevelClick);
-        openable.Clicked.AddListener(button.OnOpenableLevelClick);
         return button;
     }
 
-    private static UIRect Island(UIRect node, string name, Color rim, Color face)
+    /// <summary>The island of an unlocked level; its sand catches presses for the node's button.</summary>
+    private static UIRect BuildIsland(UIRect picture, string number)
     {
-        var island = UIKit.Box(node, name, UIAlignment.MiddleCenter, new Vector2(IslandSide), new Vector2(0f, 10f));
-        UIKit.Circle(island, rim);
-        UIKit.Circle(UIKit.Box(island, "Top", UIAlignment.MiddleCenter, new Vector2(IslandSide - RimWidth * 2f), new Vector2(0f, -RimWidth * 0.5f)), face);
+        var island = UIKit.Fill(picture, "Island");
+        MapIslandPicture.Beach(island);
+        Plaque(island, number, UiPalette.Heading);
         return island;
     }
 
-    private static Button Badge(UIRect node, string name, string text, Color color) =>
-        UIKit.PushButton(node, name, UIAlignment.UpperCenter, BadgeSize, Vector2.Zero, color, BadgeSize.Y * 0.5f, text, 44f, UiPalette.ButtonText);
+    /// <summary>A paler island under a padlock, shown until the level unlocks (the island covers it then).</summary>
+    private static void BuildLocked(UIRect picture, string number)
+    {
+        var locked = UIKit.Fill(picture, "Locked");
+        MapIslandPicture.Sand(locked, UiPalette.LockedRim, UiPalette.Locked);
+        var plate = UIKit.Box(locked, "Lock Plate", UIAlignment.MiddleCenter, new Vector2(112f), new Vector2(40f, -22f));
+        UIKit.Circle(plate, UiPalette.Plaque.WithAlpha(0.85f));
+        UIGlyphs.Lock(plate, 64f, UiPalette.Lock, UiPalette.Plaque);
+        Plaque(locked, number, UiPalette.Lock);
+    }
 
-    private static Button Pill(UIRect node, string name, string text, Color color, Color textColor) =>
-        UIKit.PushButton(node, name, UIAlignment.LowerCenter, PillSize, Vector2.Zero, color, PillSize.Y * 0.5f, text, 56f, textColor);
+    /// <summary>The level's number on a round white sign planted in the sand.</summary>
+    private static void Plaque(UIRect island, string number, Color ink)
+    {
+        var plaque = UIKit.Box(island, "Plaque", UIAlignment.MiddleCenter, new Vector2(96f), new Vector2(-34f, 24f));
+        UIKit.Circle(plaque, UiPalette.Plaque);
+        UIKit.Label(UIKit.Fill(plaque, "Number"), number, 64f, ink).RaycastTarget = false;
+    }
+
+    /// <summary>The player's pin on the island, bobbing, under a "You are here" badge.</summary>
+    private static UIRect BuildMarker(UIRect node)
+    {
+        var marker = UIKit.Fill(node, "Active");
+        var badge = UIKit.Card(marker, "Badge", UIAlignment.UpperCenter, BadgeSize, Vector2.Zero, UiPalette.ActiveBadge, BadgeSize.Y * 0.5f, catchesPresses: true);
+        UIKit.Label(UIKit.Fill(badge, "Label"), "You are here", 42f, UiPalette.ButtonText).RaycastTarget = false;
+        var pin = UIKit.Box(marker, "Pin", UIAlignment.UpperCenter, new Vector2(96f), new Vector2(46f, 92f));
+        UIKit.Icon(pin, MarkerIcon, UiPalette.Marker);
+        pin.GameObject.AddComponent<UI_Bob>(b => b._height = 14f);
+        return marker;
+    }
+
+    /// <summary>A pill at the island's foot; it catches presses for the node's button, so it reads as the same button.</summary>
+    private static UIRect Pill(UIRect node, string name, string text, string? icon, Color color, Color textColor)
+    {
+        var pill = UIKit.Card(node, name, UIAlignment.LowerCenter, PillSize, Vector2.Zero, color, PillSize.Y * 0.5f, catchesPresses: true);
+        var label = UIKit.Label(UIKit.Fill(pill, "Label"), text, 54f, textColor);
+        label.RaycastTarget = false;
+        if (icon is null) return pill;
+        var mark = UIKit.Box(pill, "Icon", UIAlignment.MiddleLeft, new Vector2(40f), new Vector2(34f, 0f));
+        UIKit.Icon(mark, icon, textColor);
+        label.Rect.SizeDelta = new Vector2(-70f, 0f);
+        label.Rect.AnchoredPosition = new Vector2(30f, 0f);
+        return pill;
+    }
+
+    /// <summary>"Locked" over the island, hidden until a tap on it while it is locked.</summary>
+    private static CanvasGroup BuildLockedNote(UIRect node)
+    {
+        var note = UIKit.Card(node, "Locked Note", UIAlignment.MiddleCenter, new Vector2(280f, 88f), PictureOffset, UiPalette.LockedNote, 44f);
+        UIKit.Icon(UIKit.Box(note, "Icon", UIAlignment.MiddleLeft, new Vector2(44f), new Vector2(32f, -3f)), "lock", UiPalette.ButtonText);
+        var label = UIKit.Label(UIKit.Box(note, "Label", UIAlignment.MiddleRight, new Vector2(180f, 70f), new Vector2(-28f, 0f)), LockedText, 46f, UiPalette.ButtonText);
+        label.RaycastTarget = false;
+        return note.GameObject.AddComponent<CanvasGroup>();
+    }
 }

@@ -14,21 +14,25 @@ internal readonly record struct MapScreen(UI_Popup Popup, UI_MapPanel Map)
 }
 
 /// <summary>
-/// The map window: the levels as islands along a dotted path over the sea, and the four level
-/// panels (active, upcoming, enterable, openable) one of which replaces the map when a level is picked.
+/// The map window: the levels as sandy islands on the sea, joined by a dotted route, and the four
+/// level panels (active, upcoming, enterable, openable) one of which replaces the map when a level
+/// is picked. Each panel has one way back to the map; the window's cross closes the map.
 /// </summary>
 internal static class MapScreenBuilder
 {
     public const string Title = "Beach Map";
     public const int SortOrder = 40;
 
-    public static readonly MapLevelPanelLook ActiveLook = new("You are surfing this beach right now.", "Keep surfing", UiPalette.Play, UiPalette.ButtonText);
-    public static readonly MapLevelPanelLook UpcomingLook = new("Level up on this beach to unlock the next one.", "OK", UiPalette.Header, UiPalette.ButtonText);
+    public static readonly MapLevelPanelLook ActiveLook = new("You are surfing this beach right now.");
+    public static readonly MapLevelPanelLook UpcomingLook = new("Level up on this beach to unlock the next one.");
     public static readonly MapLevelPanelLook EnterableLook = new("Ready to catch some waves here?", "Play", UiPalette.Play, UiPalette.ButtonText);
     public static readonly MapLevelPanelLook OpenableLook = new("A brand new beach is ready for you!", "Open", UiPalette.Open, UiPalette.OpenText);
 
-    private const int PathDots = 4;
-    private static readonly Vector2[] Waves = [new(230f, -470f), new(-250f, 60f), new(250f, 420f), new(-40f, -180f), new(60f, 600f)];
+    /// <summary>Canvas units between the route's dots, and how far the route bows out from a straight line.</summary>
+    private const float DotSpacing = 46f;
+    private const float RouteBow = 90f;
+    private static readonly Vector2 DotSize = new(20f);
+    private static readonly Vector2[] Waves = [new(260f, -520f), new(-300f, 80f), new(270f, 400f), new(-20f, -210f), new(-280f, -600f), new(120f, 610f)];
 
     public static MapScreen Build(Transform parent)
     {
@@ -43,6 +47,7 @@ internal static class MapScreenBuilder
         foreach (var level in LevelTable.Levels) MapLevelNodeBuilder.Build(buttons, level);
 
         var panels = UIKit.Fill(window.Body, "Level Panels");
+        UIKit.Panel(panels, UiPalette.MapSea, 48f);
         var active = MapLevelPanelBuilder.Build<UI_MapLevelPanel>(panels, "Active Level Panel", ActiveLook);
         var upcoming = MapLevelPanelBuilder.Build<UI_MapLevelPanel>(panels, "Upcoming Level Panel", UpcomingLook);
         var enterable = MapLevelPanelBuilder.Build<UI_EnterableMapLevelPanel>(panels, "Enterable Level Panel", EnterableLook);
@@ -62,30 +67,44 @@ internal static class MapScreenBuilder
 
         void BackToMap() => map.ToggleMapView(true);
         foreach (var back in new[] { active.Back, upcoming.Back, enterable.Back, openable.Back }) back.Clicked.AddListener(BackToMap);
-        active.Action.Clicked.AddListener(window.Popup.Hide);
-        upcoming.Action.Clicked.AddListener(BackToMap);
-        enterable.Action.Clicked.AddListener(enterable.Panel.EnterLevel);
-        openable.Action.Clicked.AddListener(openable.Panel.OpenLevel);
+        enterable.Action!.Clicked.AddListener(enterable.Panel.EnterLevel);
+        openable.Action!.Clicked.AddListener(openable.Panel.OpenLevel);
         return new MapScreen(window.Popup, map);
     }
 
-    /// <summary>A few soft swells on the open water, away from the islands.</summary>
+    /// <summary>A few wave crests on the open water, away from the islands: a foam ellipse with the sea over its lower part leaves an arc.</summary>
     private static void BuildWaves(UIRect view)
     {
         foreach (var at in Waves)
-            UIKit.Circle(UIKit.Box(view, "Wave", UIAlignment.MiddleCenter, new Vector2(150f, 36f), at), UiPalette.MapWave);
+        {
+            var wave = UIKit.Box(view, "Wave", UIAlignment.MiddleCenter, new Vector2(110f, 40f), at);
+            UIKit.Circle(UIKit.Fill(wave, "Crest"), UiPalette.MapWave);
+            var trough = UIKit.Fill(wave, "Trough");
+            trough.AnchoredPosition = new Vector2(0f, 9f);
+            UIKit.Circle(trough, UiPalette.MapSea);
+        }
     }
 
-    /// <summary>White dots from each level's island to the next one's.</summary>
+    /// <summary>
+    /// Evenly spaced dots from each level's island to the next one's along a gentle curve that bows
+    /// out to alternate sides; the islands are drawn over the dots at both ends.
+    /// </summary>
     private static void BuildPath(UIRect view)
     {
         var levels = LevelTable.Levels;
         for (int i = 0; i + 1 < levels.Count; i++)
         {
-            for (int d = 1; d <= PathDots; d++)
+            var from = levels[i].MapPosition;
+            var to = levels[i + 1].MapPosition;
+            var along = to - from;
+            var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (i % 2 == 0 ? RouteBow : -RouteBow);
+            var bend = (from + to) * 0.5f + side;
+            int dots = Math.Max(2, (int)(along.Length() / DotSpacing));
+            for (int d = 1; d < dots; d++)
             {
-                var at = Vector2.Lerp(levels[i].MapPosition, levels[i + 1].MapPosition, d / (PathDots + 1f));
-                UIKit.Circle(UIKit.Box(view, "Path", UIAlignment.MiddleCenter, new Vector2(34f), at), UiPalette.MapPath);
+                float t = d / (float)dots;
+                var at = Vector2.Lerp(Vector2.Lerp(from, bend, t), Vector2.Lerp(bend, to, t), t);
+                UIKit.Circle(UIKit.Box(view, "Route", UIAlignment.MiddleCenter, DotSize, at), UiPalette.MapPath);
             }
         }
     }

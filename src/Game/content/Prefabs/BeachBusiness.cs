@@ -1,6 +1,6 @@
+using QuorGames;
 using System.Numerics;
 using Shoreline.Engine;
-using Shoreline.Engine.Physics;
 
 /// <summary>What a built business is made of: the registry, the inventory, the spawner and the pools its stations use.</summary>
 internal readonly record struct BeachBusinessHandle(
@@ -9,8 +9,7 @@ internal readonly record struct BeachBusinessHandle(
     CustomerSpawner Spawner,
     ItemObjectPool ItemPool,
     ShopItemDictionarySO Items,
-    ResourceObjectPool ResourcePool,
-    MoneyObjectPool MoneyPool)
+    DelayedAction NextFrame)
 {
     /// <summary>The kind on sale under this name; the level's own data names only kinds it sells.</summary>
     public ItemSO Kind(string name) => Items[name] ?? throw new InvalidOperationException($"No board kind named '{name}' is on sale here.");
@@ -18,8 +17,8 @@ internal readonly record struct BeachBusinessHandle(
 
 /// <summary>
 /// The surf business of a beach: the registry of its stations, the inventory of boards owned here,
-/// the spawner that brings customers, the board kinds on sale with their pool, and the pool of
-/// bills customers pay with.
+/// the spawner that brings customers, the board kinds on sale with their pool, and the next-frame
+/// queue its collector pads report a restored payment through. Bills come from the level's money pool.
 /// </summary>
 internal sealed record BeachBusiness
 {
@@ -35,50 +34,20 @@ internal sealed record BeachBusiness
     /// <summary>Seconds between two arrivals at most.</summary>
     public float SpawnInterval { get; init; } = 2f;
 
-    /// <summary>Bills a full pool keeps ready.</summary>
-    public int BillPoolSize { get; init; } = 40;
-
-    public static BeachBusinessHandle Build(SceneBuilder b, BeachBusiness business, Resource money)
+    public static BeachBusinessHandle Build(SceneBuilder b, BeachBusiness business)
     {
         var root = b.Group("Beach Business");
         var registry = root.GameObject.AddComponent<BeachManager>();
         var inventory = ShapeKit.Group(root, "Inventory", Vector3.Zero).GameObject.AddComponent<InventoryManager>(i =>
             i._startingItems = [.. business.StartingBoards.Select(s => new InventoryManager.StartingItem { Name = s.Kind, Count = s.Count })]);
         var items = ItemPoolBuilder.Build(root, business.Boards);
-        var (resourcePool, moneyPool) = BuildBills(root, money, business.BillPoolSize);
+        var nextFrame = ShapeKit.Group(root, "Delayed Actions", Vector3.Zero).GameObject.AddComponent<DelayedAction>();
         var spawner = ShapeKit.Group(root, "Customer Spawner", Vector3.Zero).GameObject.AddComponent<CustomerSpawner>(s =>
         {
             s._customersPerReception = business.CustomersPerReception;
             s._customersAdditional = business.CustomersAdditional;
             s._spawnInterval = business.SpawnInterval;
         });
-        return new BeachBusinessHandle(registry, inventory, spawner, items.Pool, items.Items, resourcePool, moneyPool);
-    }
-
-    /// <summary>The pool of bills: a green note with a darker band, lying flat, made ahead for every payer.</summary>
-    private static (ResourceObjectPool, MoneyObjectPool) BuildBills(Transform root, Resource money, int size)
-    {
-        var poolRoot = ShapeKit.Group(root, "ResourceObjectPool", Vector3.Zero);
-        var templates = ShapeKit.Group(poolRoot, "Templates", Vector3.Zero);
-        templates.GameObject.SetActive(false);
-        var bill = ShapeKit.Group(templates, "Bill", Vector3.Zero);
-        ShapeKit.Shape(bill, "Note", PrimitiveShape.Box, BeachPalette.Bill, new Vector3(0f, 0.03f, 0f), new Vector3(0.5f, 0.06f, 0.26f));
-        ShapeKit.Shape(bill, "Band", PrimitiveShape.Box, BeachPalette.BillBand, new Vector3(0f, 0.031f, 0f), new Vector3(0.14f, 0.062f, 0.27f), castShadows: false);
-        // The pick-up volume of a bill lying loose; bills on a pile are picked up with the pile.
-        var pickup = bill.GameObject.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.4f;
-        });
-        var template = bill.GameObject.AddComponent<ResourceObject>(r => r._collider = pickup);
-        var pool = poolRoot.GameObject.AddComponent<ResourceObjectPool>(p =>
-        {
-            p._pooledObject = template;
-            p._keys = [money];
-            p._startSize = size;
-            p._maxSize = size * 5;
-        });
-        var moneyPool = ShapeKit.Group(root, "MoneyObjectPool", Vector3.Zero).GameObject.AddComponent<MoneyObjectPool>(m => m._moneyResource = money);
-        return (pool, moneyPool);
+        return new BeachBusinessHandle(registry, inventory, spawner, items.Pool, items.Items, nextFrame);
     }
 }

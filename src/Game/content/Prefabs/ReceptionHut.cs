@@ -9,7 +9,7 @@ internal readonly record struct ReceptionHutHandle(
     Transform Root,
     Queue_Reception Queue,
     ModularTrigger DeskZone,
-    MultiColumnResourceStack MoneyPile,
+    MoneyPileHandles MoneyPile,
     UI_ReceptionWarningDisplay Warning);
 
 /// <summary>
@@ -45,14 +45,14 @@ internal sealed record ReceptionHut
     public Vector3 MoneyPileAt { get; init; } = new(2.1f, 0f, 0.6f);
 
     /// <summary>Bills shown at most; more add to the value of the bottom one.</summary>
-    public int MoneyPileVisible { get; init; } = 24;
+    public int MoneyPileVisible { get; init; } = 18;
 
     /// <summary>The pile's key in the level's save database.</summary>
     public string MoneyPileSaveKey { get; init; } = "receptionMoney";
 
     public const float DeskZoneDepth = 1.1f;
 
-    public static ReceptionHutHandle Build(SceneBuilder b, ReceptionHut reception, Transform spawnPoint, Resource money)
+    public static ReceptionHutHandle Build(SceneBuilder b, ReceptionHut reception, Transform spawnPoint)
     {
         var root = b.Group("Reception", reception.At, reception.Yaw);
         Hut.Build(b.Under(root), new Hut { At = new Vector3(0f, 0f, 2.7f) });
@@ -62,7 +62,13 @@ internal sealed record ReceptionHut
 
         var zone = Zone(root, "Desk Zone", new Vector3(0f, 1f, 0.3f + DeskZoneDepth * 0.5f), new Vector3(2.2f, 2f, DeskZoneDepth));
         var deskZone = zone.AddComponent<ModularTrigger>();
-        var pile = MoneyPile(root, reception, money);
+        // Customers' bills, kept across sessions; the player collects them by stepping in.
+        var pile = MoneyPile.Build(b.Under(root), new MoneyPile
+        {
+            At = reception.MoneyPileAt,
+            VisibleCapacity = reception.MoneyPileVisible,
+            SaveKey = reception.MoneyPileSaveKey,
+        });
 
         var line = new Vector3[reception.Line.Count];
         for (int i = 0; i < line.Length; i++) line[i] = root.TransformPoint(reception.Line[i]);
@@ -75,7 +81,7 @@ internal sealed record ReceptionHut
             q._resourceDropInterval = reception.BillInterval;
             q._actorSpawnPoint = spawnPoint;
             q._registerTime = new FloatReference { _value = reception.RegisterTime };
-            q._moneyStack = pile;
+            q._moneyStack = pile.Stack;
         });
         ring.Canvas.GameObject.AddComponent<UI_Reception_ProgressDisplay>(p =>
         {
@@ -105,34 +111,6 @@ internal sealed record ReceptionHut
             c.Size = size;
         });
         return go;
-    }
-
-    private static MultiColumnResourceStack MoneyPile(Transform root, ReceptionHut reception, Resource money)
-    {
-        var go = ShapeKit.Group(root, "Money Pile", reception.MoneyPileAt).GameObject;
-        ShapeKit.Shape(go.Transform, "Mat", PrimitiveShape.Box, BeachPalette.WoodDark, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.04f, 1.0f), castShadows: false);
-        go.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Center = new Vector3(0f, 0.5f, 0f);
-            c.Size = new Vector3(1.4f, 1f, 1.2f);
-        });
-        var pile = go.AddComponent<MultiColumnResourceStack>(s =>
-        {
-            s._xRows = 3;
-            s._zRows = 2;
-            s._objectSize = new Vector3(0.34f, 0.06f, 0.3f);
-            s._objectMargin = new Vector3(0.04f, 0.01f, 0.04f);
-            s._visibleCapacity = reception.MoneyPileVisible;
-            s._receiveAnimationSettings = new ObjectTravelTweenSettings { Duration = 0.35f, RotationDuration = 0.35f, AnimPower = 0.8f };
-        });
-        go.AddComponent<ResourceObjectStackValueOnlySaveHandler>(h =>
-        {
-            h._saveSystemKey = reception.MoneyPileSaveKey;
-            h._resource = money;
-            h._resourceStack = pile;
-        });
-        return pile;
     }
 
     private static UI_ReceptionWarningDisplay Warning(Transform root, ReceptionHut reception)

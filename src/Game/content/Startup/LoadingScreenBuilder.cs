@@ -6,18 +6,16 @@ using Shoreline.Engine.UI;
 internal readonly record struct LoadingScreenView(GameObject Cover, CanvasGroup Group, Image Fill);
 
 /// <summary>
-/// The loading screen: a sky and sea cover over everything, the game's name, a surfboard riding the
-/// swell and a rounded progress bar. The sky catches every press, so nothing under it reacts while
-/// it shows.
+/// The loading screen: a sky, sea and sand cover over everything, the title card's logo in the same
+/// place as on the title card, a surfboard riding the swell and a rounded progress bar. The sky
+/// catches every press, so nothing under it reacts while it shows. The backdrop fills the screen;
+/// the logo, the board and the bar keep to the safe area.
 /// </summary>
 internal static class LoadingScreenBuilder
 {
     /// <summary>Above every other canvas of the game.</summary>
     public const int SortOrder = 1000;
     public const string Caption = "Loading...";
-
-    /// <summary>The game's name as a capital wordmark, set apart from the title card's.</summary>
-    public static readonly string Wordmark = TitleCardBuilder.GameName.ToUpperInvariant();
 
     private static readonly Vector2 BarSize = new(760f, 64f);
     private const float BarRim = 10f;
@@ -30,14 +28,17 @@ internal static class LoadingScreenBuilder
         var group = cover.GameObject.AddComponent<CanvasGroup>();
 
         UIKit.Blocker(cover, "Sky", UiPalette.LoadingSky);
-        UIKit.Circle(UIKit.Box(cover, "Sun", UIAlignment.UpperRight, new Vector2(300f), new Vector2(-90f, 170f)), UiPalette.LoadingSun);
+        // Low over the sea at the right, clear of the logo at any window shape.
+        var sun = UIKit.Box(cover, "Sun", UIAlignment.LowerRight, new Vector2(260f), new Vector2(-70f, -900f));
+        UIKit.Circle(sun, UiPalette.LoadingSun);
         BuildSea(cover);
-        BuildName(cover);
-        var board = UIGlyphs.Surfboard(UIKit.Box(cover, "Rider", UIAlignment.LowerCenter, new Vector2(140f, 400f), new Vector2(0f, -640f)),
+        var safe = UIKit.SafeArea(cover);
+        TitleLogoBuilder.Build(safe);
+        var board = UIGlyphs.Surfboard(UIKit.Box(safe, "Rider", UIAlignment.LowerCenter, new Vector2(140f, 400f), new Vector2(0f, -640f)),
             new Vector2(140f, 400f), UiPalette.Board, UiPalette.BoardStripe);
         board.GameObject.AddComponent<UI_Bob>();
-        var fill = BuildBar(cover);
-        UIKit.Label(UIKit.Box(cover, "Caption", UIAlignment.LowerCenter, new Vector2(700f, 90f), new Vector2(0f, -300f)), Caption, 56f, BeachPalette.White);
+        var fill = BuildBar(safe);
+        UIKit.Label(UIKit.Box(safe, "Caption", UIAlignment.LowerCenter, new Vector2(700f, 90f), new Vector2(0f, -300f)), Caption, 56f, BeachPalette.White);
 
         cover.GameObject.SetActive(shown);
         return new LoadingScreenView(cover.GameObject, group, fill);
@@ -56,19 +57,10 @@ internal static class LoadingScreenBuilder
         UIKit.Panel(sand, UiPalette.LoadingSand, 0f);
     }
 
-    private static void BuildName(UIRect cover)
-    {
-        var name = UIKit.Box(cover, "Name", UIAlignment.MiddleCenter, new Vector2(1000f, 220f), new Vector2(0f, -330f));
-        var shadow = UIKit.Fill(name, "Shadow");
-        shadow.AnchoredPosition = new Vector2(0f, 14f);
-        UIKit.Label(shadow, Wordmark, 130f, BeachPalette.TitleShadow);
-        UIKit.Label(UIKit.Fill(name, "Text"), Wordmark, 130f, BeachPalette.White);
-    }
-
-    private static Image BuildBar(UIRect cover)
+    private static Image BuildBar(UIRect safe)
     {
         var rim = new Vector2(BarRim * 2f);
-        var bar = UIKit.Box(cover, "Progress", UIAlignment.LowerCenter, BarSize + rim, new Vector2(0f, -420f));
+        var bar = UIKit.Box(safe, "Progress", UIAlignment.LowerCenter, BarSize + rim, new Vector2(0f, -420f));
         UIKit.Panel(UIKit.Fill(bar, "Rim"), BeachPalette.White, (BarSize.Y + rim.Y) * 0.5f);
         UIKit.Panel(UIKit.Box(bar, "Track", UIAlignment.MiddleCenter, BarSize), UiPalette.BarTrack, BarSize.Y * 0.5f);
         var fill = UIKit.Panel(UIKit.Box(bar, "Fill", UIAlignment.MiddleCenter, BarSize), UiPalette.BarFill, BarSize.Y * 0.5f);

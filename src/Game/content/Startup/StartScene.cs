@@ -58,9 +58,11 @@ public static class StartScene
         screen._loadingScreen = view.Cover;
         screen._backgroundImage = view.Group;
         screen._progressFill = view.Fill;
-        screen._disappearDelay = 0.3f;
-        screen._fadeDuration = 0.4f;
-        screen._progressSpeed = 2f;
+        // Long enough to read the logo and see the bar fill, then a soft fade onto the beach.
+        screen._disappearDelay = 0.4f;
+        screen._fadeDuration = 0.5f;
+        screen._progressSpeed = 1.6f;
+        screen._minimumShowTime = 1.4f;
     }
 
     private static T Service<T>(Transform root, string name) where T : Component, new()

@@ -13,6 +13,14 @@ internal static partial class UIKit
         return canvas;
     }
 
+    /// <summary>A box that keeps to the screen's safe area, under a screen canvas or a box that covers the whole screen.</summary>
+    public static UIRect SafeArea(Component screen)
+    {
+        var safe = Fill(screen, "Safe Area");
+        safe.GameObject.AddComponent<UI_SafeArea>();
+        return safe;
+    }
+
     /// <summary>An empty box anchored and pivoted at <paramref name="at"/> of its parent.</summary>
     public static UIRect Box(Component parent, string name, UIAlignment at, Vector2 size, Vector2 offset = default)
     {
@@ -37,6 +45,16 @@ internal static partial class UIKit
         var image = box.GameObject.AddComponent<Image>();
         image.Shape = ImageShape.RoundedRect;
         image.CornerRadius = cornerRadius;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A drawn picture by name ("close", "lock", "play" ...) filling its box; it lets presses through.</summary>
+    public static Image Icon(UIRect box, string icon, Color color)
+    {
+        var image = box.GameObject.AddComponent<Image>();
+        image.Icon = icon;
         image.Color = color;
         image.RaycastTarget = false;
         return image;

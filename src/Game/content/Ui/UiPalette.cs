@@ -24,17 +24,23 @@ internal static class UiPalette
     public static readonly Color HudButton = BeachPalette.White;
     public static readonly Color HudGlyph = BeachPalette.Teal;
 
-    public static readonly Color MapSea = Color.FromHex("#5FD3E0");
-    public static readonly Color MapWave = BeachPalette.Foam.WithAlpha(0.45f);
-    public static readonly Color MapPath = BeachPalette.White.WithAlpha(0.85f);
+    public static readonly Color MapSea = Color.FromHex("#3FC1D0");
+    public static readonly Color MapShallow = Color.FromHex("#8FE3EA");
+    public static readonly Color MapWave = BeachPalette.Foam.WithAlpha(0.7f);
+    public static readonly Color MapPath = BeachPalette.White.WithAlpha(0.9f);
     public static readonly Color Island = BeachPalette.Sand;
     public static readonly Color IslandRim = BeachPalette.WetSand;
     public static readonly Color Palm = BeachPalette.Leaf;
-    public static readonly Color Locked = Color.FromHex("#B8C4C9");
-    public static readonly Color LockedRim = Color.FromHex("#98A6AC");
+    public static readonly Color PalmDark = BeachPalette.LeafDark;
+    public static readonly Color PalmTrunk = BeachPalette.Trunk;
+    public static readonly Color Plaque = BeachPalette.White;
+    public static readonly Color Locked = Color.FromHex("#E2D8C4");
+    public static readonly Color LockedRim = Color.FromHex("#C4B597");
     public static readonly Color Lock = Color.FromHex("#6E7F86");
+    public static readonly Color LockedNote = Color.FromHex("#33474F").WithAlpha(0.92f);
     public static readonly Color ActiveBadge = BeachPalette.Coral;
     public static readonly Color UpcomingBadge = BeachPalette.Lilac;
+    public static readonly Color Marker = BeachPalette.Coral;
 
     public static readonly Color SwitchOn = BeachPalette.Leaf;
     public static readonly Color SwitchOff = Color.FromHex("#C3D3D8");

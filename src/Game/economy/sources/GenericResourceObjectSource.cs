@@ -11,7 +11,7 @@ public abstract class GenericResourceObjectSource<TResource, TResourceObject> : 
     where TResource : class, IResourceKind
     where TResourceObject : GenericResourceObject<TResource>
 {
-    internal LockSO? _lock;
+    [Optional] internal LockSO? _lock;
     internal Transform? _resourceOrigin;
     internal bool _specifyResources;
     internal TResource[] _resources = [];

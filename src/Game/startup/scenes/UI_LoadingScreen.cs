@@ -14,6 +14,8 @@ public sealed class UI_LoadingScreen : Component
     internal float _disappearDelay = 0.3f;
     internal float _fadeDuration = 0.4f;
     internal float _progressSpeed = 2f;
+    /// <summary>Seconds the cover stays up at the least, so a quick load does not flash it by.</summary>
+    internal float _minimumShowTime;
 
     private LoadingScreenModel? _model;
     private Action? _began;
@@ -32,7 +34,7 @@ public sealed class UI_LoadingScreen : Component
 
     protected override void Start()
     {
-        _model = new LoadingScreenModel(_disappearDelay, _fadeDuration, _progressSpeed, IsShown);
+        _model = new LoadingScreenModel(_disappearDelay, _fadeDuration, _progressSpeed, IsShown, _minimumShowTime);
         _began = OnLoadingBegan;
         _progress = _model.SetProgress;
         _completed = _model.Complete;

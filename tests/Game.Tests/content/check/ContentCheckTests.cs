@@ -62,7 +62,7 @@ public class ContentCheckTests : IDisposable
         var problems = CheckBroken(level, scene => Single<UI_MapLevelPanel>(scene, "Active Level Panel")._levelText = null);
 
         var problem = Assert.Single(problems);
-        Assert.Equal($"{level}: Level_1/Map Canvas/Window/Body/Level Panels/Active Level Panel [UI_MapLevelPanel]._levelText: the Text is not set", problem.ToString());
+        Assert.Equal($"{level}: Level_1/Map Canvas/Safe Area/Frame/Window/Body/Level Panels/Active Level Panel [UI_MapLevelPanel]._levelText: the Text is not set", problem.ToString());
     }
 
     [Fact]

@@ -27,14 +27,15 @@ internal static class DesignerFields
         return found;
     }
 
-    /// <summary>The internal instance fields a type and its designed base types declare.</summary>
+    /// <summary>The internal instance fields a type and its designed base types declare, run-time state left out.</summary>
     public static FieldInfo[] InternalFields(Type type)
     {
         if (Cache.TryGetValue(type, out var cached)) return cached;
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && IsDesigned(t); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if ((f.IsAssembly || f.IsFamilyOrAssembly) && !f.Name.Contains('<')) fields.Add(f);
+                // Run-time state is marked as never copied with its object; it is not designer data.
+                if ((f.IsAssembly || f.IsFamilyOrAssembly) && !f.Name.Contains('<') && !f.IsDefined(typeof(NonSerializedAttribute))) fields.Add(f);
         return Cache[type] = [.. fields];
     }
 

@@ -75,10 +75,11 @@ internal static class GameIdKinds
         foreach (var entry in plan.Unlocks) yield return new IdUse(entry.Id.Guid, $"level {scene.Level}'s unlock entry {entry.Name}");
     }
 
-    /// <summary>Every place a scene names an unlock entry: the objects it shows, the rules between entries, the player levels that open them.</summary>
+    /// <summary>Every place a scene names an unlock entry: the objects it shows, the collectors that unlock it, the rules between entries, the player levels that open them.</summary>
     private static IEnumerable<IdUse> UnlockReferences(ContentScene scene)
     {
         foreach (var shown in scene.Checked<UnlockableObject>()) yield return new IdUse(shown._unlockableId, ContentScene.WhereIs(shown) + "._unlockableId");
+        foreach (var unlocker in scene.Checked<ResourceCollectorObjectUnlocker>()) yield return new IdUse(unlocker._unlockableId, ContentScene.WhereIs(unlocker) + "._unlockableId");
         foreach (var manager in scene.Checked<UnlockableManager>())
         {
             var entries = manager._unlockableDatabase?.Unlockables ?? [];

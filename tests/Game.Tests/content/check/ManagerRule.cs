@@ -12,7 +12,14 @@ internal sealed class ManagerRule : IContentRule
     {
         var live = new HashSet<Type>();
         foreach (var c in scene.InContext<Component>())
-            if (c.GameObject.ActiveInHierarchy && !c.IsDestroyed && ManagerNeeds.IsManager(c.GetType())) live.Add(c.GetType());
+        {
+            if (!c.GameObject.ActiveInHierarchy || c.IsDestroyed) continue;
+            // A manager also serves the facades of the manager kinds it derives from (the resource pool is a keyed pool).
+            for (var t = c.GetType(); t is not null && ManagerNeeds.IsManager(t); t = t.BaseType) live.Add(t);
+        }
+
+        // A facade declared on a generic base is served by any live manager deriving from it.
+        bool IsLive(Type manager) => live.Any(manager.IsAssignableFrom);
 
         var reported = new HashSet<(Type, Type)>();
         foreach (var component in scene.Checked<Component>())
@@ -21,7 +28,7 @@ internal sealed class ManagerRule : IContentRule
             if (!DesignerFields.IsDesigned(type)) continue;
             foreach (var (manager, call) in ManagerNeeds.Of(type))
             {
-                if (live.Contains(manager) || !reported.Add((type, manager))) continue;
+                if (IsLive(manager) || !reported.Add((type, manager))) continue;
                 problems.Add(new ContentProblem(scene.Name, ContentScene.WhereIs(component), "",
                     $"calls {manager.Name}.{call.Name}, but no live {manager.Name} is in the scene or kept across loads"));
             }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Shoreline.Engine;
+using Shoreline.Engine.Testing;
+using Shoreline.Game.Tests.Startup;
+
+namespace Shoreline.Game.Tests.Content;
+
+/// <summary>
+/// A beach borrowing level 1's sand, played headless the way the game starts it: the player picks up
+/// the money lying on the sand. (Level 1 itself earns from its customers and has no free piles.)
+/// </summary>
+public class Level1PlayTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private static Transform PlayerOf(World world) => world.Scenes.FindObject(Player.ObjectName)!.Transform;
+
+    private static void StandOn(World world, Vector3 at)
+    {
+        PlayerOf(world).Position = at;
+        world.Step(frames: 3);
+    }
+
+    [Fact]
+    public void Stepping_on_a_pile_credits_its_bills_at_once_and_the_pile_comes_back_after_its_wait()
+    {
+        var world = GameRun.Launch(_folder.Path, level: 2);
+        world.StepUntilInLevel();
+        var money = EconomyAssets.Of(world).Money;
+        var pile = Level1.Piles[0];
+        int before = money.Amount;
+
+        StandOn(world, pile.At);
+        Assert.Equal(before + pile.StartingBills * pile.StartingBillValue, money.Amount);
+
+        StandOn(world, new Vector3(0f, 0f, 2f));
+        world.StepSeconds(pile.RefillAfter + 2f);
+        StandOn(world, pile.At);
+        Assert.Equal(before + 2 * pile.StartingBills * pile.StartingBillValue, money.Amount);
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
+    public void Money_picked_up_is_still_owned_after_a_restart()
+    {
+        var world = GameRun.Launch(_folder.Path, level: 2);
+        world.StepUntilInLevel();
+        StandOn(world, Level1.Piles[1].At);
+        int owned = EconomyAssets.Of(world).Money.Amount;
+        Assert.True(owned > 0);
+        world.End();
+        world.Shutdown();
+
+        var again = GameRun.Launch(_folder.Path);
+        again.StepUntilInLevel();
+        Assert.Equal(owned, EconomyAssets.Of(again).Money.Amount);
+    }
+}

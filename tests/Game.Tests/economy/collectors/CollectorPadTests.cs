@@ -1,0 +1,163 @@
+using System.Numerics;
+using Shoreline.Engine;
+using Shoreline.Engine.Input;
+using Shoreline.Engine.Testing;
+using Shoreline.Game.Tests.Content.Check;
+using Shoreline.Game.Tests.Persistence;
+using Shoreline.Game.Tests.Startup;
+
+namespace Shoreline.Game.Tests.Economy.Collectors;
+
+/// <summary>
+/// A small beach built by the level scaffold: a shop hut behind a pad asking 30, and the player
+/// with a wallet a few steps in front of the pad.
+/// </summary>
+public class CollectorPadTests : IDisposable
+{
+    private static class PadUnlocks
+    {
+        public static readonly UnlockId Shop = new("827aca0c-5e31-4783-8199-27f59ca0b11f");
+        public static readonly UnlockId Beach = new("0c6f1e2a-7b3d-4c59-a1e8-6d2f9b4c7a30");
+    }
+
+    private sealed record Beach(World World, ScriptedInputSource Input, CollectorPadHandle Pad, HutHandle Hut, PlayerHandle Player, List<LogEntry> Logged)
+    {
+        public Resource Money => EconomyAssets.Of(World).Money;
+    }
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private Beach Enter(UnlockId? padAppearsWith = null)
+    {
+        var world = TestWorld.Create(dataPath: _folder.Path);
+        var input = new ScriptedInputSource();
+        world.GetModule<InputModule>().Source = input;
+        GameLayers.Register();
+        SaveSystemFixture.Add(world);
+        CollectorPadHandle pad = default;
+        HutHandle hut = default;
+        PlayerHandle player = default;
+        var plan = new LevelPlan
+        {
+            Unlocks = UnlockDeclarations.Of(typeof(PadUnlocks)),
+            Managers = b => EconomyServices.Build(b, EconomyAssets.Of(World.Current)),
+            Body = b =>
+            {
+                hut = Hut.Build(b, new() { At = new(0f, 0f, 7f), Unlock = PadUnlocks.Shop });
+                pad = CollectorPad.Build(b, new() { At = new(0f, 0f, 3f), Price = 30, Unlock = PadUnlocks.Shop, AppearsWith = padAppearsWith });
+                player = Player.Build(b, new() { At = Vector3.Zero, Yaw = 0f });
+                PlayerWallet.Build(player, new());
+                BeachCamera.Build(b, Level1.View).Follow(player.Root);
+            },
+        };
+        var level = LevelTable.Levels[0] with { Plan = plan };
+        world.Scenes.LoadSceneNow(level.SceneName, _ => LevelScaffold.Build(level));
+        world.Step(frames: 1);
+        return new Beach(world, input, pad, hut, player, [.. world.Logger.Entries]);
+    }
+
+    private static void WalkOnto(Beach beach, float z)
+    {
+        beach.Input.HoldKey(Key.W);
+        for (int i = 0; i < 120 && beach.Player.Root.Position.Z < z; i++) beach.World.Step(frames: 1);
+        beach.Input.ReleaseKey(Key.W);
+    }
+
+    [Fact]
+    public void Walking_onto_the_pad_pays_it_the_shop_appears_and_all_of_it_is_still_so_after_a_restart()
+    {
+        var beach = Enter();
+        beach.Money.Amount = 100;
+        Assert.False(beach.Hut.Root.GameObject.ActiveInHierarchy);
+        Assert.True(beach.Pad.Collector.GameObject.ActiveInHierarchy);
+        Assert.Equal("30", beach.Pad.Panel._remainingAmountText.Value);
+
+        WalkOnto(beach, 2.8f);
+        beach.World.StepSeconds(2.5f);
+
+        Assert.Equal(70, beach.Money.Amount);
+        Assert.True(beach.Pad.Collector.IsCollected);
+        Assert.False(beach.Pad.Collector.GameObject.ActiveInHierarchy);
+        Assert.True(beach.Hut.Root.GameObject.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, beach.Hut.Root.LocalScale);
+        Assert.True(UnlockableManager.IsObjectUnlocked(PadUnlocks.Shop.Guid));
+        Assert.Empty(beach.World.Errors());
+        beach.World.End();
+
+        var again = Enter();
+
+        Assert.Equal(70, again.Money.Amount);
+        Assert.True(again.Hut.Root.GameObject.ActiveInHierarchy);
+        Assert.False(again.Pad.Collector.GameObject.ActiveInHierarchy);
+        Assert.Equal(30, again.Pad.Collector.CurrentValue);
+        Assert.Empty(again.World.Errors());
+    }
+
+    [Fact]
+    public void A_pad_that_comes_with_another_entry_is_hidden_until_it_unlocks_and_then_springs_up()
+    {
+        var beach = Enter(PadUnlocks.Beach);
+        var pad = beach.Pad.Root;
+        Assert.False(pad.GameObject.ActiveInHierarchy);
+
+        UnlockableManager.UnlockObject(PadUnlocks.Beach.Guid);
+        Assert.True(pad.GameObject.ActiveInHierarchy);
+        Assert.True(pad.LocalScale.X < 0.1f);
+        beach.World.StepSeconds(0.6f);
+
+        Assert.Equal(1f, pad.LocalScale.X, 3);
+        Assert.Equal("30", beach.Pad.Panel._remainingAmountText.Value);
+        Assert.False(beach.Hut.Root.GameObject.ActiveInHierarchy);
+        Assert.Empty(beach.World.Errors());
+    }
+
+    [Fact]
+    public void Standing_on_the_pad_short_of_money_warns_over_the_player_and_the_pad_keeps_what_was_paid()
+    {
+        var beach = Enter();
+        beach.Money.Amount = 12;
+        var notice = beach.Player.Root.GameObject.GetComponent<UI_NotificationDisplayHandler>()!._resourceMissingNotification;
+
+        WalkOnto(beach, 2.8f);
+        beach.World.StepSeconds(2f);
+
+        Assert.Equal(0, beach.Money.Amount);
+        Assert.Equal(12, beach.Pad.Collector.CurrentValue);
+        Assert.Equal("18", beach.Pad.Panel._remainingAmountText.Value);
+        Assert.True(notice.IsShowing);
+        Assert.Equal("Not Enough Money", notice._text.Value);
+        Assert.Equal(12f / 30f, beach.Pad.Fill.Progress, 3);
+        Assert.False(beach.Hut.Root.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_pad_and_the_wallet_pass_the_content_check()
+    {
+        var beach = Enter();
+        var scene = new ContentScene(beach.World, beach.World.Scenes.ActiveScene, includeKept: false, beach.Logged);
+
+        var problems = ContentCheck.Check(scene, [new UnsetReferenceRule(), new PriceRule(), new LoggedErrorRule(), new ManagerRule()])
+            .Where(p => p.Where.Contains(CollectorPad.ObjectName, StringComparison.Ordinal) || p.Where.Contains(global::Player.ObjectName, StringComparison.Ordinal)
+                || p.Where.Contains("Economy Services", StringComparison.Ordinal));
+
+        Assert.True(!problems.Any(), ContentCheck.Report(problems));
+        Assert.Equal(CollectorPad.SaveKeyPrefix + PadUnlocks.Shop.Guid, beach.Pad.Save._databaseKey);
+        Assert.Equal(PadUnlocks.Shop.Guid, beach.Pad.Unlocker.UnlockableId);
+    }
+
+    [Fact]
+    public void A_collector_that_unlocks_an_entry_its_level_does_not_declare_fails_the_content_check()
+    {
+        const string stray = "5d0c3c1e-9f4b-4a8e-b0b7-2b8f5c9e7d21";
+        using var folder = new TempFolder();
+        var level = LevelTable.SceneName(1);
+        var built = ContentCheck.BuildEveryScene(folder.Path).First(s => s.Name == level);
+        new GameObject("Stray Pad").AddComponent<ResourceCollectorObjectUnlocker>(u => u._unlockableId = stray);
+
+        var problem = Assert.Single(ContentCheck.Check(built));
+
+        Assert.Equal($"{level}: Stray Pad [ResourceCollectorObjectUnlocker]._unlockableId: the unlock entry '{stray}' does not resolve: nothing declares it", problem.ToString());
+    }
+}

@@ -13,6 +13,7 @@ public sealed class AutoplayBot : Component
 
     [NonSerialized] private readonly BotSteering _steering = new();
     [NonSerialized] private readonly List<DirectionalMovementInputProvider> _found = new(1);
+    [NonSerialized] private readonly List<BasicResourceObjectCollector> _pads = new();
     [NonSerialized] private DirectionalMovementInputProvider? _provider;
     [NonSerialized] private JoystickInputBinder? _joystick;
     [NonSerialized] private Worker_ItemStorage? _carrier;
@@ -41,7 +42,7 @@ public sealed class AutoplayBot : Component
         if (now >= _decideAt || BotChoice.IsDone(_goal, _carrier))
         {
             _decideAt = now + _decisionInterval;
-            var next = BotChoice.Choose(from, _carrier);
+            var next = BotChoice.Choose(from, _carrier, _pads);
             if (next.Task != _goal.Task || !ReferenceEquals(next.Subject, _goal.Subject)) _steering.Reset();
             _goal = next;
         }
@@ -63,6 +64,9 @@ public sealed class AutoplayBot : Component
         if (_found.Count == 0) return false;
         _provider = _found[0];
         _carrier = _provider.GetComponent<Worker_ItemStorage>();
+        // Pads still hidden (brought out later) are found too; only open ones are paid.
+        _pads.Clear();
+        World.Scenes.ActiveScene.FindAll(_pads, includeInactive: true);
         var binders = new List<JoystickInputBinder>(1);
         World.Scenes.ActiveScene.FindAll(binders);
         _joystick = binders.Find(b => ReferenceEquals(b.Input, _provider._input));

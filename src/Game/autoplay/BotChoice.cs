@@ -1,14 +1,16 @@
 using System.Numerics;
+using Shoreline.Engine;
 
 /// <summary>
 /// The bot's priorities, as a person running the beach would set them: boards back on the rack when
-/// it has none, a room cleaned when none is free, the desk while a customer waits for it, then the
-/// money pile, the deposit's boards and any dirty room; the desk again when there is nothing else.
+/// it has none, a room cleaned when none is free, the desk while a customer at it could be served,
+/// then the money pile, a pad it can pay off, the deposit's boards and any dirty room; the desk again
+/// when there is nothing else.
 /// Reads the beach through its registry; allocates nothing.
 /// </summary>
 public static class BotChoice
 {
-    public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier)
+    public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier, IReadOnlyList<BasicResourceObjectCollector>? pads = null)
     {
         if (!BeachManager.Exists) return BotGoal.Idle;
         bool carrying = carrier is not null && carrier.HasObject();
@@ -27,6 +29,7 @@ public static class BotChoice
 
         var pile = PileWithMoney(from);
         if (pile is not null) return BotGoal.At(BotTask.CollectMoney, pile.Transform, pile);
+        if (AffordablePad(pads) is { } pad) return BotGoal.At(BotTask.PayPad, pad.Transform, pad);
         if (deposit is not null && canCarry) return Fetch(deposit);
         if (dirty is not null && Clean(dirty, from) is { } cleaning) return cleaning;
 
@@ -41,6 +44,7 @@ public static class BotChoice
         ItemDeposit deposit => !deposit.HasItem || carrier is null || !carrier.CanReceiveItem(),
         ChangingRoom room => room.IsClean,
         ObjectStackBase<ResourceObject> pile => !pile.HasObject(),
+        BasicResourceObjectCollector pad => !CanPayOff(pad),
         _ => true,
     };
 
@@ -69,13 +73,15 @@ public static class BotChoice
         return best;
     }
 
+    /// <summary>A desk whose next customer is at the front or on the way and could be served if somebody stood there.</summary>
     private static Queue_Reception? DeskWithCustomer()
     {
+        if (!BeachManager.HasAvailableChangingRoom()) return null;
         var receptions = BeachManager.GetReceptions();
         for (int i = 0; i < receptions.Count; i++)
         {
             var r = receptions[i];
-            if (r.IsTurnPending || r.CustomerCount > 0) return r;
+            if (r.IsTurnPending && r.Storage is { } storage && storage.HasItem()) return r;
         }
         return null;
     }
@@ -96,6 +102,19 @@ public static class BotChoice
         }
         return best;
     }
+
+    /// <summary>The first open pad whose remaining price the money owned covers.</summary>
+    private static BasicResourceObjectCollector? AffordablePad(IReadOnlyList<BasicResourceObjectCollector>? pads)
+    {
+        if (pads is null) return null;
+        for (int i = 0; i < pads.Count; i++)
+            if (CanPayOff(pads[i])) return pads[i];
+        return null;
+    }
+
+    private static bool CanPayOff(BasicResourceObjectCollector pad) =>
+        pad.IsAlive() && pad.IsActiveAndEnabled && !pad.IsCollectedIncludingPending && pad.Resource is { } money
+        && money.Amount >= pad.RemainingValueIncludingPending;
 
     private static Queue_Reception? FirstDesk()
     {

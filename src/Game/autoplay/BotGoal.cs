@@ -11,6 +11,7 @@ public enum BotTask
     FetchBoards,
     ReturnBoards,
     CleanRoom,
+    PayPad,
 }
 
 /// <summary>

@@ -40,7 +40,16 @@ internal sealed class BeachFixture
         var templates = new GameObject("templates");
         templates.SetActive(false);
         _templates = templates.Transform;
+        Money = EconomyAssets.Of(World).Money;
+        MoneyPoolBuilder.Build(new GameObject("pools").Transform, EconomyAssets.Of(World));
     }
+
+    /// <summary>The run's money; bills customers pay come from its pool.</summary>
+    public readonly Resource Money;
+
+    /// <summary>A pile of bills for a desk, its flights a tenth of a second.</summary>
+    public MultiColumnResourceStack MoneyPile(Vector3 at) =>
+        Placed("money pile", at).AddComponent<MultiColumnResourceStack>(s => s._receiveAnimationSettings = StackFixture.Glide(0.1f));
 
     public static GameObject Placed(string name, Vector3 at)
     {
@@ -158,7 +167,7 @@ internal sealed class BeachFixture
     /// A reception whose line runs from <paramref name="lineStart"/> to its desk at
     /// <paramref name="desk"/>, customers appearing at the line's start; its desk zone sits on the desk.
     /// </summary>
-    public Queue_Reception Reception(Vector3 desk, Vector3 lineStart, ItemStorage? storage, float spacing = 3f)
+    public Queue_Reception Reception(Vector3 desk, Vector3 lineStart, ItemStorage? storage, float spacing = 3f, MultiColumnResourceStack? pile = null)
     {
         var zone = Zone<ModularTrigger>("desk zone", desk);
         var spawn = Point("spawn", lineStart);
@@ -169,6 +178,7 @@ internal sealed class BeachFixture
             q._trigger = zone;
             q._storage = storage;
             q._actorSpawnPoint = spawn;
+            q._moneyStack = pile;
         });
     }
 

@@ -274,10 +274,25 @@ public class InventorySaveTests : IDisposable
         Assert.Equal(3, InventoryManager.ItemCount);
     }
 
-    /// <summary>A beach over the save system, playing level 1's database, with the inventory read from it.</summary>
-    private void StartLevel()
+    [Fact]
+    public void A_new_beach_starts_with_its_starting_boards_saved_and_a_saved_record_wins_over_them()
     {
-        _ = new BeachFixture(dataPath: _folder.Path, beforeManagers: () => SaveSystemFixture.Add(World.Current));
+        StartLevel(startingBoards: 2);
+        Assert.Equal(2, InventoryManager.Items["Board"]);
+        SaveManager.ForceSave();
+        Assert.True(DbConnection.Create(_folder.File("level_1")).TryDownload<JsonElement>(InventoryManager.INVENTORY_KEY, out _));
+
+        InventoryManager.Items["Board"] = 5;
+        SaveManager.ForceSave();
+        StartLevel(startingBoards: 2);
+        Assert.Equal(5, InventoryManager.Items["Board"]);
+    }
+
+    /// <summary>A beach over the save system, playing level 1's database, with the inventory read from it.</summary>
+    private void StartLevel(int startingBoards = 0)
+    {
+        var beach = new BeachFixture(dataPath: _folder.Path, beforeManagers: () => SaveSystemFixture.Add(World.Current));
+        beach.Inventory._startingItems = startingBoards > 0 ? [new InventoryManager.StartingItem { Name = "Board", Count = startingBoards }] : [];
         SaveManager.SetDefaultDatabase(1);
         InventoryManager.Load();
     }

@@ -121,4 +121,37 @@ public class SpawnerTests
         Assert.Equal(2, BeachManager.GetCustomers().Count);
         Assert.InRange(spawner.CurrentCustomerCount, 2, 3);
     }
+
+    [Fact]
+    public void Customers_are_made_ahead_up_to_the_cap_for_each_kind_and_a_second_desk_tops_them_up()
+    {
+        var second = _beach.CustomerTemplate(withVisit: false);
+        Desk(0f);
+        var spawner = new GameObject("spawner").AddComponent<CustomerSpawner>(s =>
+        {
+            s._customerTemplates = [_template, second];
+            s._customersPerReception = 2;
+            s._customersAdditional = 1;
+        });
+        _beach.World.Step(frames: 1);
+        // Every customer object in the scene, the two templates left out.
+        int Made() => _beach.World.Scenes.ActiveScene.RootObjects.Sum(r => Count(r.Transform)) - 2;
+
+        // Two kinds, a cap of 3: three of each wait, made before the first one is sent out.
+        Assert.Equal(2 * 3, Made());
+        _beach.World.StepSeconds(6f);
+        Assert.Equal(3, spawner.CurrentCustomerCount);
+        Assert.Equal(2 * 3, Made());
+
+        Desk(10f);
+        _beach.World.Step(frames: 1);
+        Assert.Equal(2 * 5, Made());
+    }
+
+    private static int Count(Transform t)
+    {
+        int n = t.GameObject.GetComponent<Actor_Reception>() is null ? 0 : 1;
+        foreach (var child in t.Children) n += Count(child);
+        return n;
+    }
 }

@@ -18,6 +18,7 @@ public class VisitTests
     private readonly ItemDeposit _deposit;
     private readonly Queue_Reception _reception;
     private readonly Actor_Reception _template;
+    private readonly MultiColumnResourceStack _pile;
 
     public VisitTests()
     {
@@ -25,7 +26,8 @@ public class VisitTests
         _storage = _beach.Storage(new Vector3(6f, 0f, 9f));
         _room = _beach.Room(new Vector3(-6f, 0f, 9f));
         _deposit = _beach.Deposit(new Vector3(6f, 0f, 15f));
-        _reception = _beach.Reception(Desk, Vector3.Zero, _storage);
+        _pile = _beach.MoneyPile(Desk + new Vector3(2f, 0f, 0f));
+        _reception = _beach.Reception(Desk, Vector3.Zero, _storage, pile: _pile);
         BeachFixture.Staff(Desk + new Vector3(0f, 0f, 0.8f));
         _template = _beach.CustomerTemplate(delayBeforePay: 1f, delayAfterPay: 0.5f);
     }
@@ -110,12 +112,15 @@ public class VisitTests
 
         _beach.StepUntil(() =>
         {
-            while (bills.Count < pay._billsDropped) bills.Add(_beach.Now - began);
+            while (bills.Count < _pile.ObjectCount()) bills.Add(_beach.Now - began);
             return finished > 0;
         }, 10f, "the turn ending");
 
         Assert.Equal([1.0, 1.2, 1.4], bills.Select(t => Math.Round(t, 3)));
         Assert.Equal(2.1, finished - began, 3);
+        Assert.Equal(3, pay._billsDropped);
+        Assert.All(_pile.GetObjectList(), bill => Assert.Equal(5, bill.Value));
+        Assert.All(_pile.GetObjectList(), bill => Assert.Same(_beach.Money, bill.Resource));
         Assert.Equal(typeof(Surfer_PickBoardState), StateOf(customer));
     }
 
@@ -132,7 +137,7 @@ public class VisitTests
         _beach.StepUntil(() => finished > 0, 10f, "the turn ending");
 
         Assert.Equal(1.5, finished - began, 3);
-        Assert.Equal(0, customer.GetComponent<Surfer_Behaviour>()!.StateMachine.GetState<Surfer_PayMoneyState>()._billsDropped);
+        Assert.Equal(0, _pile.ObjectCount());
     }
 
     [Fact]

@@ -91,10 +91,13 @@ public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
     private void Load_Internal()
     {
         if (_save is not null) _items.ItemsChanged -= _save;
-        _items = SaveManager.TryDownload<Inventory>(INVENTORY_KEY, out var saved) && saved is not null ? saved : NewInventory();
+        bool restored = SaveManager.TryDownload<Inventory>(INVENTORY_KEY, out var saved) && saved is not null;
+        _items = restored ? saved! : NewInventory();
         _items._items ??= new Dictionary<string, int>(StringComparer.Ordinal);
         _save ??= Save_Internal;
         _items.ItemsChanged += _save;
+        // A new beach keeps what it started with from now on, whatever later versions start beaches with.
+        if (!restored && _items._items.Count > 0) Save_Internal();
     }
 
     private void Save_Internal() => SaveManager.Upload(INVENTORY_KEY, _items);

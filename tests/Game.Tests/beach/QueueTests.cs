@@ -19,6 +19,7 @@ public class QueueTests
     private readonly ItemStorage _storage;
     private readonly Queue_Reception _reception;
     private readonly List<string> _log = new();
+    private int _joined;
 
     public QueueTests()
     {
@@ -35,7 +36,8 @@ public class QueueTests
 
     private Actor_Reception Join(string name)
     {
-        var customer = BeachFixture.Customer(_template, LineStart);
+        // Each one a little to the side of the last: agents made on the very same spot split in a direction no test should hang on.
+        var customer = BeachFixture.Customer(_template, LineStart + new Vector3(0.7f * _joined++, 0f, -1f));
         customer.Name = name;
         customer.BeganAct += () => Log("act " + name);
         _reception.Join(customer);

@@ -116,8 +116,9 @@ public class ItemTests : IDisposable
     [Fact]
     public void The_row_can_buy_only_when_the_price_is_covered_and_the_player_level_reached()
     {
-        _beach.Items.Board.UnlockLevel = 1;
-        _beach.Items.Kayak.UnlockLevel = 3;
+        // The player level is one value for the whole run; whatever it is now, the kayak needs two more.
+        _beach.Items.Board.UnlockLevel = XPManager.CurrentLevel;
+        _beach.Items.Kayak.UnlockLevel = XPManager.CurrentLevel + 2;
         _beach.Items.Kayak.BasePrice = 50;
         var shop = Shop(Client(out _));
         var template = new GameObject("row");
@@ -158,7 +159,7 @@ public class ItemTests : IDisposable
         Assert.Equal(1f, board._resourceIconImage.Color.A);
         Assert.False(kayak.BuyButton!.Interactable);
         Assert.True(kayak._lockedObject!.ActiveSelf);
-        Assert.Equal("Reach level 3", kayak._reachLevelText!.Value);
+        Assert.Equal("Reach level " + (XPManager.CurrentLevel + 2), kayak._reachLevelText!.Value);
 
         board.BuyButton.Clicked.Invoke();
         Assert.Equal(20, _money.Amount);

@@ -19,6 +19,7 @@ public sealed class BeachManager : Singleton<BeachManager>
     [NonSerialized] private readonly List<Queue_Reception> _receptionList = new();
     [NonSerialized] private readonly List<SurfingPlace> _surfingPlaceList = new();
     [NonSerialized] private readonly List<Actor_Reception> _customerList = new();
+    [NonSerialized] private int _availableRoomHint;
 
     public static Transform? CustomerDisappearPoint => Instance._customerDisappearPoint;
 
@@ -82,11 +83,22 @@ public sealed class BeachManager : Singleton<BeachManager>
     public static ChangingRoom? GetClosestAvailableChangingRoom(Vector3 position) =>
         Closest(Instance._roomList, position, static r => r.IsAvailable, WorldPosition);
 
+    /// <summary>
+    /// Whether any registered room is available. Every desk asks every frame, so the room found last time
+    /// is asked first; the answer is always worked out afresh, never remembered.
+    /// </summary>
     public static bool HasAvailableChangingRoom()
     {
-        var rooms = Instance._roomList;
+        var registry = Instance;
+        var rooms = registry._roomList;
+        int hint = registry._availableRoomHint;
+        if (hint < rooms.Count && rooms[hint].IsAvailable) return true;
         for (int i = 0; i < rooms.Count; i++)
-            if (rooms[i].IsAvailable) return true;
+        {
+            if (!rooms[i].IsAvailable) continue;
+            registry._availableRoomHint = i;
+            return true;
+        }
         return false;
     }
 

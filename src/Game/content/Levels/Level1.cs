@@ -139,7 +139,7 @@ internal static class Level1
     public static readonly IReadOnlyList<CollectorPad> Pads =
     [
         new() { At = new(-5.2f, 0f, -2.4f), Price = 150, Unlock = Unlocks.SecondChangingRoom },
-        new() { At = new(3.5f, 0f, 6.2f), Price = 300, Unlock = Unlocks.ThirdSurfLane, Colour = BeachPalette.Lilac },
+        new() { At = new(3.5f, 0f, 7.1f), Price = 300, Unlock = Unlocks.ThirdSurfLane, Colour = BeachPalette.Lilac },
     ];
 
     public static readonly PlayerBeachKit Kit = new();

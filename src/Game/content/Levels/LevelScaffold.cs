@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shoreline.Engine;
+using QuorGames;
 
 /// <summary>
 /// Builds a level scene from its plan in the one order every level needs, whatever the level file
@@ -29,6 +30,7 @@ internal static class LevelScaffold
         LevelUnlockables.AddManager(managers, plan.Unlocks);
         LevelExperience.Add(managers, economy, plan.LevelUps);
         MoneyPoolBuilder.Build(managers.Parent!, economy);
+        managers.Group("Delayed Actions").GameObject.AddComponent<DelayedAction>();
         plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);

@@ -9,16 +9,31 @@ internal static class Level1
     /// <summary>The level's unlock entries; each GUID is written here once and nowhere else.</summary>
     public static class Unlocks
     {
-        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70") { UnlockedByDefault = true };
-        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0") { UnlockedByDefault = true };
-        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473") { UnlockedByDefault = true };
+        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70");
+        public static readonly UnlockId BoardRackPad = new("b6a1d5e2-3f0c-4c8e-9d27-51e0a4c6f813") { After = [SurfShop] };
+        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473");
+        public static readonly UnlockId ChangingHutPad = new("e3c94b10-8a52-4f6d-b07e-2d9f61a5c4e7");
+        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0");
     }
 
     public static readonly LevelPlan Plan = new()
     {
         Unlocks = UnlockDeclarations.Of(typeof(Unlocks)),
+        XpRewards = [new(Unlocks.SurfShop, 10), new(Unlocks.BoardRack, 10), new(Unlocks.ChangingHut, 20)],
+        LevelUps = [new(2, [Unlocks.ChangingHutPad])],
         Body = Build,
     };
+
+    /// <summary>
+    /// The pads in front of the stations, in the order the beach opens: the shop first, then its
+    /// board rack, and the changing hut once the player has reached level 2.
+    /// </summary>
+    public static readonly CollectorPad[] Pads =
+    [
+        new() { At = new(-2.2f, 0f, 3.6f), Price = 20, Unlock = Unlocks.SurfShop },
+        new() { At = new(-0.2f, 0f, 1.4f), Price = 40, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
+        new() { At = new(2.8f, 0f, 1.8f), Price = 80, Unlock = Unlocks.ChangingHut, AppearsWith = Unlocks.ChangingHutPad },
+    ];
 
     public static readonly Scenery Beach = new()
     {
@@ -107,18 +122,19 @@ internal static class Level1
     public static LevelPlan BorrowedBy(Type unlocks) => new()
     {
         Unlocks = UnlockDeclarations.Of(unlocks),
-        Body = b => BuildOn(b, Beach.WithoutUnlocks()),
+        Body = b => BuildOn(b, Beach.WithoutUnlocks(), pads: []),
     };
 
-    private static void Build(SceneBuilder b) => BuildOn(b, Beach);
+    private static void Build(SceneBuilder b) => BuildOn(b, Beach, Pads);
 
-    private static void BuildOn(SceneBuilder b, Scenery beach)
+    private static void BuildOn(SceneBuilder b, Scenery beach, IReadOnlyList<CollectorPad> pads)
     {
         Scenery.Build(b, beach);
         BeachBounds.Build(b, Sand);
         var player = Player.Build(b, Start);
         PlayerEconomyPrefab.Attach(player, Pockets);
         foreach (var pile in Piles) MoneyPile.Build(b, pile);
+        foreach (var pad in pads) CollectorPad.Build(b, pad);
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
         MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });

@@ -28,7 +28,7 @@ internal static class LevelScaffold
         Child<SceneDatabaseSubsystemsLoader>(root, SubsystemsName)._databaseSubsystemObjects = [.. LevelEconomy.Subsystems(economy), .. plan.Subsystems];
         var managers = b.Under(b.Group(ManagersName));
         LevelUnlockables.AddManager(managers, plan.Unlocks);
-        LevelExperience.Add(managers, economy, plan.LevelUps);
+        LevelExperience.Add(managers, economy, plan.LevelUps, plan.XpRewards);
         MoneyPoolBuilder.Build(managers.Parent!, economy);
         managers.Group("Delayed Actions").GameObject.AddComponent<DelayedAction>();
         plan.Managers?.Invoke(managers);

@@ -62,8 +62,24 @@ public sealed class ParticleSystem : Component, IRenderSlot
     public Matrix4x4 SimulationToWorld =>
         Main.SimulationSpace == ParticleSimulationSpace.Local ? Transform.LocalToWorld : Matrix4x4.Identity;
 
-    /// <summary>Starts an emission cycle from its beginning; particles already alive live on. Does nothing while emitting.</summary>
-    public void Play()
+    /// <summary>
+    /// Starts an emission cycle from its beginning, here and in every particle system below this one
+    /// (so one effect can be several systems); particles already alive live on. A system already
+    /// emitting carries on.
+    /// </summary>
+    public void Play() => ForTree(Transform, static s => s.PlaySelf());
+
+    /// <summary>Stops emitting here and below; the particles alive live out their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        if (clear) ForTree(Transform, static s => s.StopSelf(clear: true));
+        else ForTree(Transform, static s => s.StopSelf(clear: false));
+    }
+
+    /// <summary>Removes every particle at once, here and below.</summary>
+    public void Clear() => ForTree(Transform, static s => s.ClearSelf());
+
+    private void PlaySelf()
     {
         if (_emitting) return;
         Prepare();
@@ -76,19 +92,26 @@ public sealed class ParticleSystem : Component, IRenderSlot
         Array.Clear(_burstCycles);
     }
 
-    /// <summary>Stops emitting; the particles alive live out their lives unless <paramref name="clear"/>.</summary>
-    public void Stop(bool clear = false)
+    private void StopSelf(bool clear)
     {
         _emitting = false;
-        if (clear) Clear();
+        if (clear) _count = 0;
         if (_count == 0) _alive = false;
     }
 
-    /// <summary>Removes every particle at once.</summary>
-    public void Clear()
+    private void ClearSelf()
     {
         _count = 0;
         if (!_emitting) _alive = false;
+    }
+
+    private static void ForTree(Transform t, Action<ParticleSystem> act)
+    {
+        var components = t.GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ParticleSystem system) act(system);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) ForTree(children[i], act);
     }
 
     /// <summary>Births <paramref name="count"/> particles now, whether or not the system emits.</summary>

@@ -58,6 +58,33 @@ public class ParticleLifecycleTests
     }
 
     [Fact]
+    public void Systems_below_a_system_play_stop_and_clear_with_it()
+    {
+        var world = NewWorld();
+        var parent = Emitter(s => s.Emission.SetBursts(new ParticleBurst(0f, 2)), "coins");
+        var child = Emitter(s =>
+        {
+            s.Main.Looping = true;
+            s.Emission.RateOverTime = 8f;
+        }, "sparkles");
+        child.Transform.SetParent(parent.Transform);
+
+        parent.Play();
+        world.Frames(2);
+        Assert.Equal(2, parent.ParticleCount);
+        Assert.Equal(2, child.ParticleCount);
+
+        parent.Stop();
+        world.Frames(2);
+        Assert.False(child.IsEmitting);
+        Assert.Equal(2, child.ParticleCount);
+
+        parent.Clear();
+        Assert.Equal(0, child.ParticleCount);
+        Assert.False(child.IsPlaying);
+    }
+
+    [Fact]
     public void A_fixed_seed_repeats_the_same_particles()
     {
         var world = NewWorld();

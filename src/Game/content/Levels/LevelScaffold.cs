@@ -29,6 +29,7 @@ internal static class LevelScaffold
         LevelUnlockables.AddManager(managers, plan.Unlocks);
         LevelExperience.Add(managers, economy, plan.LevelUps);
         MoneyPoolBuilder.Build(managers.Parent!, economy);
+        LevelEffects.Build(managers.Parent!, economy);
         plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);

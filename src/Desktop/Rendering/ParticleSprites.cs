@@ -52,7 +52,7 @@ internal static class ParticleSprites
             case ParticleSprite.Disc:
                 return (0.45f - r) / edge;
             case ParticleSprite.Ring:
-                return (0.05f - MathF.Abs(r - 0.4f)) / edge;
+                return (0.065f - MathF.Abs(r - 0.4f)) / edge;
             case ParticleSprite.Star:
             {
                 float core = 1f - r / 0.16f;

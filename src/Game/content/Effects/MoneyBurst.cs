@@ -40,7 +40,7 @@ internal static class MoneyBurst
             s.Main.Duration = 0.3f;
             s.Main.StartLifetime = new ParticleRange(0.6f, 0.85f);
             s.Main.StartSpeed = new ParticleRange(2.2f, 3.6f);
-            s.Main.StartSize = new ParticleRange(0.16f, 0.22f);
+            s.Main.StartSize = new ParticleRange(0.2f, 0.28f);
             s.Main.AngularVelocity = new ParticleRange(200f, 500f);
             s.Main.StartColor = new ParticleColorRange(BillLook.Green.Paper, BillLook.Green.Band);
             s.Main.GravityModifier = 0.7f;
@@ -49,7 +49,7 @@ internal static class MoneyBurst
             s.Shape.Kind = ParticleShapeKind.Cone;
             s.Shape.Radius = 0.1f;
             s.Shape.Angle = 55f;
-            s.Emission.SetBursts(new ParticleBurst(0.04f, 4));
+            s.Emission.SetBursts(new ParticleBurst(0.04f, 5));
             s.OverLifetime.Size = ParticleKit.ShrinkAtEnd();
             s.Look.Mode = ParticleRenderMode.Mesh;
             s.Look.MeshScale = new Vector3(1f, 0.08f, 0.5f);
@@ -59,9 +59,9 @@ internal static class MoneyBurst
             s.Main.Duration = 0.3f;
             s.Main.StartLifetime = new ParticleRange(0.35f, 0.55f);
             s.Main.StartSpeed = new ParticleRange(1.2f, 2.4f);
-            s.Main.StartSize = new ParticleRange(0.25f, 0.4f);
+            s.Main.StartSize = new ParticleRange(0.3f, 0.5f);
             s.Main.StartRotation = new ParticleRange(0f, 45f);
-            s.Main.StartColor = new ParticleColorRange(PaleGold, Color.White);
+            s.Main.StartColor = new ParticleColorRange(BeachPalette.Sunny, Color.White);
             s.Main.Drag = 2f;
             s.Main.MaxParticles = 12;
             s.Shape.Kind = ParticleShapeKind.Sphere;
@@ -69,7 +69,6 @@ internal static class MoneyBurst
             s.Emission.SetBursts(new ParticleBurst(0f, 7));
             s.OverLifetime.Size = ParticleKit.PopInAndOut();
             s.Look.Sprite = ParticleSprite.Star;
-            s.Look.Blend = ParticleBlend.Additive;
         });
         return coins.GameObject.AddComponent<PlayablePooledResourcePickup>(p =>
         {

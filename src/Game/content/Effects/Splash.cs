@@ -17,7 +17,7 @@ internal static class Splash
             s.Main.Duration = 0.2f;
             s.Main.StartLifetime = new ParticleRange(0.5f, 0.8f);
             s.Main.StartSpeed = new ParticleRange(2.5f, 4.2f);
-            s.Main.StartSize = new ParticleRange(0.08f, 0.16f);
+            s.Main.StartSize = new ParticleRange(0.12f, 0.2f);
             s.Main.StartColor = new ParticleColorRange(Droplet, Spray);
             s.Main.GravityModifier = 1.1f;
             s.Main.SimulationSpace = ParticleSimulationSpace.World;
@@ -51,8 +51,8 @@ internal static class Splash
             s.Main.Duration = 0.3f;
             s.Main.StartLifetime = 0.9f;
             s.Main.StartSpeed = 0f;
-            s.Main.StartSize = 1.6f;
-            s.Main.StartColor = BeachPalette.Foam.WithAlpha(0.9f);
+            s.Main.StartSize = 1.8f;
+            s.Main.StartColor = BeachPalette.Foam;
             s.Main.SimulationSpace = ParticleSimulationSpace.World;
             s.Main.MaxParticles = 4;
             s.Shape.Kind = ParticleShapeKind.Point;

@@ -25,7 +25,7 @@ public sealed class PlayableTextFadeAway : PlayablePooledObject
         var t = Transform;
         var fade = Sequence.Create(World.GetModule<TweenManager>())
             .Insert(0f, t.TweenMoveY(t.Position.Y + _movementY, _duration).SetEase(_ease))
-            .Insert(0f, _text.TweenFade(_minAlpha, _duration).SetEase(Ease.Linear))
+            .Insert(0f, _text.TweenFade(_minAlpha, _duration).SetEase(PlayableTextFade.Ease))
             .SetTarget(this);
         SetPlayAnimation(fade);
     }

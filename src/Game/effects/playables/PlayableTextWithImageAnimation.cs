@@ -18,8 +18,8 @@ public sealed class PlayableTextWithImageAnimation : PlayablePooledTextWithImage
         var t = _transform;
         var rise = Sequence.Create(World.GetModule<TweenManager>())
             .Insert(0f, t.TweenMoveY(t.Position.Y + _movementY, _duration).SetEase(_ease))
-            .Insert(0f, _text.TweenFade(_endAlpha, _duration).SetEase(Ease.Linear))
-            .Insert(0f, _icon.TweenFade(_endAlpha, _duration).SetEase(Ease.Linear))
+            .Insert(0f, _text.TweenFade(_endAlpha, _duration).SetEase(PlayableTextFade.Ease))
+            .Insert(0f, _icon.TweenFade(_endAlpha, _duration).SetEase(PlayableTextFade.Ease))
             .SetTarget(this);
         SetPlayAnimation(rise);
     }

@@ -186,7 +186,8 @@ internal sealed class ParticleRenderer : IDisposable
         public EngineColor Shade(EngineColor c, Vector3 normal)
         {
             float lit = MathF.Max(0f, Vector3.Dot(normal, _toLight));
-            var k = Vector3.Min(_ambient + _light * lit, new Vector3(1.15f));
+            // Capped at full light, so a sunlit coin keeps its gold instead of washing out to white.
+            var k = Vector3.Min(_ambient + _light * lit, Vector3.One);
             return new EngineColor(c.R * k.X, c.G * k.Y, c.B * k.Z, c.A);
         }
     }

@@ -10,7 +10,15 @@ internal struct ParticleRandom
 {
     private uint _state;
 
-    public ParticleRandom(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+    /// <summary>Any seed, small ones too, is scrambled first so the first draws are as good as later ones.</summary>
+    public ParticleRandom(uint seed)
+    {
+        uint z = seed + 0x9E3779B9u;
+        z = (z ^ (z >> 16)) * 0x85EBCA6Bu;
+        z = (z ^ (z >> 13)) * 0xC2B2AE35u;
+        z ^= z >> 16;
+        _state = z == 0 ? 0x9E3779B9u : z;
+    }
 
     /// <summary>Uniform in [0, 1).</summary>
     public float Value()

@@ -306,7 +306,7 @@ public sealed class ParticleSystem : Component, IRenderSlot
         }
         if (_burstCycles.Length < Emission.BurstCount) _burstCycles = new int[Emission.BurstCount];
         if (_seeded) return;
-        _random = new ParticleRandom(Seed != 0 ? Seed : Interlocked.Increment(ref s_seeds) * 0x9E3779B1u);
+        _random = new ParticleRandom(Seed != 0 ? Seed : Interlocked.Increment(ref s_seeds));
         _seeded = true;
     }
 }

@@ -9,8 +9,8 @@ using Shoreline.Engine.Particles;
 /// </summary>
 internal static class MoneyBurst
 {
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color PaleGold = Color.FromHex("#FFE58A");
+    public static readonly Color Gold = Color.FromHex("#F0A81C");
+    public static readonly Color PaleGold = Color.FromHex("#FFD447");
     public const float LifeTime = 1.6f;
 
     public static PlayablePooledResourcePickup Build(Transform templates, Resource money)
@@ -19,15 +19,15 @@ internal static class MoneyBurst
         {
             s.Main.Duration = 0.5f;
             s.Main.StartLifetime = new ParticleRange(0.65f, 0.9f);
-            s.Main.StartSpeed = new ParticleRange(3.2f, 5f);
-            s.Main.StartSize = new ParticleRange(0.15f, 0.2f);
+            s.Main.StartSpeed = new ParticleRange(3.4f, 5.4f);
+            s.Main.StartSize = new ParticleRange(0.18f, 0.24f);
             s.Main.AngularVelocity = new ParticleRange(360f, 900f);
             s.Main.StartColor = new ParticleColorRange(Gold, PaleGold);
             s.Main.GravityModifier = 1.3f;
             s.Main.MaxParticles = 64;
             s.Shape.Kind = ParticleShapeKind.Cone;
             s.Shape.Radius = 0.15f;
-            s.Shape.Angle = 38f;
+            s.Shape.Angle = 45f;
             s.Emission.SetBursts(new ParticleBurst(0f, 6), new ParticleBurst(0.12f, 4));
             s.OverLifetime.Size = ParticleKit.ShrinkAtEnd();
             s.Look.Mode = ParticleRenderMode.Mesh;

@@ -31,6 +31,7 @@ internal static class LevelScaffold
         LevelExperience.Add(managers, economy, plan.LevelUps, plan.XpRewards);
         MoneyPoolBuilder.Build(managers.Parent!, economy);
         managers.Group("Delayed Actions").GameObject.AddComponent<DelayedAction>();
+        LevelEffects.Build(managers.Parent!, economy);
         plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);

@@ -19,6 +19,8 @@ public sealed class AudioModule : WorldModule
     {
         public int Handle;
         public AudioSource Source;
+        public AudioClip Clip;
+        public bool Loop;
         public AudioMixerGroup? Group;
         public bool Main;
         public float Volume;
@@ -51,12 +53,22 @@ public sealed class AudioModule : WorldModule
 
     /// <summary>
     /// Plays through <paramref name="device"/> from now on; none, or one without output, means
-    /// silence (warned about once). Voices of the previous device are stopped; known clips are loaded.
-    /// The caller keeps ownership of the device.
+    /// silence (warned about once). One-shots of the previous device are cut; loops (music) go on
+    /// from their start on the new one; known clips are loaded. The caller keeps ownership of the device.
     /// </summary>
     public void UseDevice(IAudioDevice? device)
     {
-        StopEveryVoice();
+        for (int i = _voiceCount - 1; i >= 0; i--)
+        {
+            ref var v = ref _voices[i];
+            if (!v.Loop)
+            {
+                StopAt(i);
+                continue;
+            }
+            if (v.Handle >= 0) _device.Stop(v.Handle);
+            v.Handle = -1;
+        }
         if (device is null || !device.IsAvailable)
         {
             if (!_warnedNoDevice) World.Logger.Warning(NoDeviceWarning);
@@ -67,6 +79,11 @@ public sealed class AudioModule : WorldModule
         _device = device;
         foreach (var clip in _clips) LoadSafely(clip);
         if (_paused) _device.SetPaused(true);
+        for (int i = 0; i < _voiceCount; i++)
+        {
+            ref var v = ref _voices[i];
+            v.Handle = PlayOnDevice(v.Clip, v.Last, loop: true, v.Source);
+        }
     }
 
     /// <summary>Readies a clip on the device now (and on any later device), so its first play is instant.</summary>
@@ -119,6 +136,8 @@ public sealed class AudioModule : WorldModule
         var voice = new Voice
         {
             Source = source,
+            Clip = clip,
+            Loop = main && source.Loop,
             Group = source.Output,
             Main = main,
             Volume = source.Volume * volumeScale,
@@ -129,19 +148,23 @@ public sealed class AudioModule : WorldModule
             Position = source.Transform.Position,
         };
         voice.Last = Mix(in voice);
-        int handle;
+        voice.Handle = PlayOnDevice(clip, voice.Last, voice.Loop, source);
+        // A loop is kept even when nothing hears it, so it sounds once a device is there.
+        if (voice.Handle < 0 && !voice.Loop) return;
+        _voices[_voiceCount++] = voice;
+    }
+
+    private int PlayOnDevice(AudioClip clip, AudioVoiceSettings settings, bool loop, AudioSource source)
+    {
         try
         {
-            handle = _device.Play(clip, voice.Last, main && source.Loop);
+            return _device.Play(clip, settings, loop);
         }
         catch (Exception e)
         {
             World.Logger.Error($"Audio device failed to play '{clip.Name}': {e.Message}", source);
-            return;
+            return -1;
         }
-        if (handle < 0) return;
-        voice.Handle = handle;
-        _voices[_voiceCount++] = voice;
     }
 
     protected internal override void LateUpdate()
@@ -155,7 +178,7 @@ public sealed class AudioModule : WorldModule
         for (int i = _voiceCount - 1; i >= 0; i--)
         {
             ref var v = ref _voices[i];
-            if (!_paused && !_device.IsPlaying(v.Handle))
+            if (v.Handle >= 0 && !_paused && !_device.IsPlaying(v.Handle))
             {
                 RemoveAt(i);
                 continue;
@@ -164,7 +187,7 @@ public sealed class AudioModule : WorldModule
             var settings = Mix(in v);
             if (settings.IsCloseTo(v.Last)) continue;
             v.Last = settings;
-            _device.Update(v.Handle, settings);
+            if (v.Handle >= 0) _device.Update(v.Handle, settings);
         }
     }
 
@@ -217,7 +240,7 @@ public sealed class AudioModule : WorldModule
 
     private void StopAt(int i)
     {
-        _device.Stop(_voices[i].Handle);
+        if (_voices[i].Handle >= 0) _device.Stop(_voices[i].Handle);
         RemoveAt(i);
     }
 

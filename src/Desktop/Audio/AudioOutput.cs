@@ -15,7 +15,7 @@ internal static class AudioOutput
         RaylibAudioDevice? device = null;
         try
         {
-            device = RaylibAudioDevice.TryOpen();
+            device = NativeErrorOutput.Hushed(RaylibAudioDevice.TryOpen);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -147,7 +147,7 @@ public sealed class AudioModule : WorldModule
             MaxDistance = source.MaxDistance,
             Position = source.Transform.Position,
         };
-        voice.Last = Mix(in voice);
+        voice.Last = Mix(in voice, Ears());
         voice.Handle = PlayOnDevice(clip, voice.Last, voice.Loop, source);
         // A loop is kept even when nothing hears it, so it sounds once a device is there.
         if (voice.Handle < 0 && !voice.Loop) return;
@@ -175,6 +175,7 @@ public sealed class AudioModule : WorldModule
 
     private void Refresh()
     {
+        var ears = Ears();
         for (int i = _voiceCount - 1; i >= 0; i--)
         {
             ref var v = ref _voices[i];
@@ -184,7 +185,7 @@ public sealed class AudioModule : WorldModule
                 continue;
             }
             if (v.Main) Follow(ref v);
-            var settings = Mix(in v);
+            var settings = Mix(in v, ears);
             if (settings.IsCloseTo(v.Last)) continue;
             v.Last = settings;
             if (v.Handle >= 0) _device.Update(v.Handle, settings);
@@ -204,26 +205,15 @@ public sealed class AudioModule : WorldModule
         if (!s.IsDestroyed) v.Position = s.Transform.Position;
     }
 
-    private AudioVoiceSettings Mix(in Voice v)
+    private static AudioVoiceSettings Mix(in Voice v, Transform? ears)
     {
         float volume = v.Source.Mute ? 0f : v.Volume * (v.Group?.Gain ?? 1f);
-        bool hasListener = TryGetListener(out var at, out var facing);
-        return SpatialMix.Voice(volume, v.Pitch, v.SpatialBlend, v.Position, v.MinDistance, v.MaxDistance, hasListener, at, facing);
+        if (ears is null) return SpatialMix.Voice(volume, v.Pitch, v.SpatialBlend, v.Position, v.MinDistance, v.MaxDistance, false, default, Quaternion.Identity);
+        return SpatialMix.Voice(volume, v.Pitch, v.SpatialBlend, v.Position, v.MinDistance, v.MaxDistance, true, ears.Position, ears.Rotation);
     }
 
-    private bool TryGetListener(out Vector3 position, out Quaternion rotation)
-    {
-        Transform? ears = _listeners.Count > 0 ? _listeners[^1].Transform : World.FindModule<RenderRegistry>()?.MainCamera?.Transform;
-        if (ears is null)
-        {
-            position = default;
-            rotation = Quaternion.Identity;
-            return false;
-        }
-        position = ears.Position;
-        rotation = ears.Rotation;
-        return true;
-    }
+    /// <summary>The latest enabled listener, else the main camera; none when neither is there.</summary>
+    private Transform? Ears() => _listeners.Count > 0 ? _listeners[^1].Transform : World.FindModule<RenderRegistry>()?.MainCamera?.Transform;
 
     protected internal override void ApplicationPause(bool paused)
     {

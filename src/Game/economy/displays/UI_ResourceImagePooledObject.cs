@@ -21,12 +21,19 @@ public sealed class UI_ResourceImagePooledObject : PooledObject<Resource>
         internal set => _originalParent = value;
     }
 
+    /// <summary>The kind the icon shows; set once, when its pool makes it.</summary>
+    public Resource? Kind { get; private set; }
+
     public bool IsVisible => _image.Enabled;
 
     /// <summary>The icon's own box, which the fly-in moves.</summary>
     public UIRect Rect => _rect ??= GameObject.GetComponent<UIRect>() ?? GameObject.AddComponent<UIRect>();
 
-    public override void InitializeWithKey(Resource key) => _image.Icon = key.Icon;
+    public override void InitializeWithKey(Resource key)
+    {
+        Kind = key;
+        _image.Icon = key.Icon;
+    }
 
     /// <summary>Shows or hides the picture; a hidden icon still holds its place.</summary>
     public void SetVisible(bool show) => _image.Enabled = show;

@@ -113,6 +113,8 @@ public sealed class UI_ResourceRewardReceiveAnimation : Component
 
     private void OnResourceRewardReceived(ResourceRewardEventData data)
     {
+        // The channel is process-wide: an animation left behind in a world no longer stepped must not take this world's icons.
+        if (GameObject.World != World.CurrentOrNull) return;
         var (kind, amount, position) = data;
         if (kind is null || HolderOf(kind) is not { } holder) return;
         EnsurePunch(holder, _goPointPunchTweenSettings);

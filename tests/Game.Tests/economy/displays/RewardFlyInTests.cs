@@ -92,6 +92,22 @@ public class RewardFlyInTests : IDisposable
     }
 
     [Fact]
+    public void On_a_half_size_screen_positions_stay_pixels_and_the_scatter_shrinks_with_the_canvas()
+    {
+        _f.World.GetModule<Shoreline.Engine.UI.UIModule>().Screen.Resize(540f, 960f);
+        var counter = MoneyCounter();
+        DisplayFixture.Reward(Money, 20, at: new Vector2(270f, 750f));
+        _f.StepSeconds(0.47f);
+        var icons = _f.Showing(Money);
+        foreach (var icon in icons) Assert.InRange(Vector2.Distance(icon.Rect.ScreenRect.Center, new Vector2(270f, 750f)), 0f, 25.5f);
+        Assert.Equal(20f, icons[0].Rect.ScreenRect.Width, 2); // popped up to its full 40 units
+
+        _f.StepSeconds(2f);
+        Assert.Equal(new Vector2(25f, 25f), counter.Icon.Rect.ScreenRect.Center);
+        Assert.All(icons, i => Assert.Equal(CounterIcon, i.Transform.LocalPosition));
+    }
+
+    [Fact]
     public void A_reward_that_names_no_place_starts_at_the_default_point()
     {
         MoneyCounter();

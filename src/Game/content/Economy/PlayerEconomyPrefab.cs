@@ -93,6 +93,12 @@ internal static class PlayerEconomyPrefab
             p._playParticlesMode = ParticlesPlayMode.FixedTime;
             p._particlesPlayTime = 0.4f;
         });
+        // Each pile picked up also flies a few bills into the money counter.
+        go.AddComponent<ResourcePickupRewardAnnouncer>(a =>
+        {
+            a._picker = pilePicker;
+            a._origin = pickPoint;
+        });
         var loosePicker = go.AddComponent<PickupableResourceObjectPicker>(p =>
         {
             p._resourcePickPoint = pickPoint;

@@ -2,16 +2,18 @@ using Raylib_cs;
 using Shoreline.Desktop.Debug;
 using Shoreline.Desktop.UI;
 using Shoreline.Engine;
+using Shoreline.Engine.Particles;
 using Shoreline.Engine.UI;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera, then the 2D overlay: labels, then the UI.</summary>
+/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera and its particles, then the 2D overlay: labels, then the UI.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly ShapeMeshes _meshes;
     private readonly LightingShader _shader;
     private readonly SceneRenderer _scene;
+    private readonly ParticleRenderer _particles;
     private readonly TextPainter _text;
     private readonly OverlayPass _overlay;
     private readonly UIPainter _ui;
@@ -23,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
         _meshes = new ShapeMeshes();
         _shader = new LightingShader();
         _scene = new SceneRenderer(_meshes, _shader);
+        _particles = new ParticleRenderer();
         _text = new TextPainter();
         _overlay = new OverlayPass(_text);
         var painter = new RaylibPainter(_text);
@@ -53,6 +56,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             SkyBackdrop.Draw(camera, width, height);
             _scene.Draw(registry, camera, (float)world.Time.Time, Raylib.GetFrameTime());
+            _particles.Draw(world.FindModule<ParticleSimulation>(), camera, registry.MainLight);
             Debug.Draw3D(world, camera);
         }
         _overlay.Draw(registry.Labels, width, height);
@@ -63,6 +67,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _particles.Dispose();
         _text.Dispose();
         _shader.Dispose();
         _meshes.Dispose();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Shoreline.Desktop.Audio;
 using Shoreline.Desktop.Demo;
 using Shoreline.Desktop.Input;
 using Shoreline.Desktop.Rendering;
@@ -36,6 +37,7 @@ internal static class WindowRunner
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses instead
+        var audio = AudioOutput.Open(world, quiet);
         var renderer = new FrameRenderer();
         var ui = new WindowUI(world, renderer.TextMeasurer);
         var input = new RaylibInputSource();
@@ -101,6 +103,7 @@ internal static class WindowRunner
         pause.Close();
         input.Dispose();
         world.Shutdown();
+        audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         return GameSession.Report(world, stats, simSeconds, wallSeconds);

@@ -64,6 +64,15 @@ public sealed class Animator : Component
         public double Time;
         public float Weight;
         public bool Fresh;
+
+        // The state a transition fades out of (-1 for none), its time, and the fade's progress.
+        public int FadeState;
+        public double FadeTime;
+        public float FadeElapsed;
+        public float FadeDuration;
+
+        public readonly bool Fading => FadeState >= 0;
+        public readonly float Blend => Fading ? MathUtil.Clamp01(FadeElapsed / FadeDuration) : 1f;
     }
 
     // ---- Parameters ---------------------------------------------------------------------------
@@ -187,12 +196,29 @@ public sealed class Animator : Component
         return new AnimatorStateInfo(layer, _bound.LayerList[layer].StateList[p.State], p.Time, p.Weight);
     }
 
+    /// <summary>Whether the layer is fading from one state into its current one.</summary>
+    public bool IsInTransition(int layer) => ValidLayer(layer) && _layers[layer].Fading;
+
+    /// <summary>How much the current state shows against the state it fades from, 0 to 1; 1 when no transition runs.</summary>
+    public float GetTransitionWeight(int layer) => ValidLayer(layer) ? _layers[layer].Blend : 1f;
+
+    /// <summary>The state a transition is fading out of; the default value when no transition runs.</summary>
+    public AnimatorStateInfo GetFadingStateInfo(int layer)
+    {
+        if (!ValidLayer(layer) || !_layers[layer].Fading) return default;
+        ref var p = ref _layers[layer];
+        return new AnimatorStateInfo(layer, _bound!.LayerList[layer].StateList[p.FadeState], p.FadeTime, p.Weight);
+    }
+
     /// <summary>Switches the layer to a state at once, at <paramref name="normalizedTime"/>.</summary>
-    public void Play(string stateName, int layer = 0, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime, stateName);
+    public void Play(string stateName, int layer = 0, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime, 0f, stateName);
 
-    public void Play(int stateHash, int layer = 0, float normalizedTime = 0f) => Play(stateHash, layer, normalizedTime, null);
+    public void Play(int stateHash, int layer = 0, float normalizedTime = 0f) => Play(stateHash, layer, normalizedTime, 0f, null);
 
-    private void Play(int stateHash, int layer, float normalizedTime, string? name)
+    /// <summary>Fades the layer into a state over <paramref name="duration"/> seconds.</summary>
+    public void CrossFade(string stateName, float duration, int layer = 0) => Play(StringToHash(stateName), layer, 0f, duration, stateName);
+
+    private void Play(int stateHash, int layer, float normalizedTime, float fade, string? name)
     {
         if (!ValidLayer(layer)) return;
         int state = _bound!.LayerList[layer].IndexOfState(stateHash);
@@ -201,7 +227,7 @@ public sealed class Animator : Component
             World.Logger.Warning($"Animator on '{Name}': layer {layer} has no state '{name ?? stateHash.ToString()}'.", this);
             return;
         }
-        Enter(layer, state, MathF.Max(0f, normalizedTime));
+        Enter(layer, state, MathF.Max(0f, normalizedTime), fade);
     }
 
     private bool ValidLayer(int layer)
@@ -212,13 +238,38 @@ public sealed class Animator : Component
         return false;
     }
 
-    private void Enter(int layer, int state, double time)
+    /// <summary>
+    /// Makes <paramref name="state"/> current, fading from the state that was over <paramref name="fade"/>
+    /// seconds. Turning back to the state a fade is leaving picks it up where it is, at the weight it has.
+    /// </summary>
+    private void Enter(int layer, int state, double time, float fade)
     {
         ref var p = ref _layers[layer];
+        _epoch++;
+        if (fade > 0f && p.State != state)
+        {
+            if (p.Fading && p.FadeState == state)
+            {
+                float shown = p.Blend;
+                (p.State, p.FadeState) = (p.FadeState, p.State);
+                (p.Time, p.FadeTime) = (p.FadeTime, p.Time);
+                p.FadeDuration = fade;
+                p.FadeElapsed = (1f - shown) * fade;
+                p.Fresh = false;
+                return;
+            }
+            p.FadeState = p.State;
+            p.FadeTime = p.Time;
+            p.FadeDuration = fade;
+            p.FadeElapsed = 0f;
+        }
+        else
+        {
+            p.FadeState = -1;
+        }
         p.State = state;
         p.Time = time;
         p.Fresh = true;
-        _epoch++;
     }
 
     // ---- Stepping -----------------------------------------------------------------------------
@@ -252,7 +303,23 @@ public sealed class Animator : Component
         bool fresh = p.Fresh;
         p.Fresh = false;
         p.Time = to;
+        if (p.Fading) FadeOn(ref p, layer, deltaTime);
         if (state.EventList.Count > 0 && (to > from || fresh)) FireEvents(layer, state, from, to, fresh);
+    }
+
+    /// <summary>The state being faded out plays on silently (its events are not fired) until the fade ends.</summary>
+    private void FadeOn(ref LayerPlayback p, int layer, float deltaTime)
+    {
+        p.FadeElapsed += deltaTime;
+        if (p.FadeElapsed >= p.FadeDuration)
+        {
+            p.FadeState = -1;
+            return;
+        }
+        var fading = _bound!.LayerList[layer].StateList[p.FadeState];
+        double time = fading.Length > 0f ? p.FadeTime + deltaTime * SpeedOf(fading) / fading.Length : 1d;
+        if (!fading.Loop) time = Math.Min(time, 1d);
+        p.FadeTime = Math.Max(0d, time);
     }
 
     private float SpeedOf(AnimatorState state)
@@ -276,7 +343,7 @@ public sealed class Animator : Component
                 double at = loop + (double)events[i].NormalizedTime;
                 bool reached = at > from || (fresh && at == from);
                 if (!reached || at > to) continue;
-                EventFired?.Invoke(new AnimatorEvent(events[i].Name, layer, state.Name));
+                EventFired?.Invoke(new AnimatorEvent(events[i].Name, layer, state.Name, events[i].Parameter));
                 if (_epoch != epoch) return;
             }
         }
@@ -294,7 +361,7 @@ public sealed class Animator : Component
             if (rule.ExitTime is float exit && p.Time < exit) continue;
             if (!Holds(rule)) continue;
             ConsumeTriggers(rule);
-            Enter(layer, rule.ToIndex, 0d);
+            Enter(layer, rule.ToIndex, 0d, rule.Duration);
             return;
         }
     }
@@ -355,6 +422,6 @@ public sealed class Animator : Component
         var layers = _bound.LayerList;
         _layers = new LayerPlayback[layers.Count];
         for (int i = 0; i < layers.Count; i++)
-            _layers[i] = new LayerPlayback { State = 0, Time = 0, Weight = layers[i].DefaultWeight, Fresh = true };
+            _layers[i] = new LayerPlayback { State = 0, Time = 0, Weight = layers[i].DefaultWeight, Fresh = true, FadeState = -1 };
     }
 }

@@ -40,9 +40,9 @@ public sealed class AnimatorState
     }
 
     /// <summary>Adds an event at <paramref name="normalizedTime"/> (clamped to 0..1), kept in time order.</summary>
-    public AnimatorState AddEvent(float normalizedTime, string name)
+    public AnimatorState AddEvent(float normalizedTime, string name, object? parameter = null)
     {
-        var e = new AnimatorStateEvent(Math.Clamp(normalizedTime, 0f, 1f), name);
+        var e = new AnimatorStateEvent(Math.Clamp(normalizedTime, 0f, 1f), name, parameter);
         int i = EventList.Count;
         while (i > 0 && EventList[i - 1].NormalizedTime > e.NormalizedTime) i--;
         EventList.Insert(i, e);

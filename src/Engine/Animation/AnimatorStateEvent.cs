@@ -1,4 +1,7 @@
 namespace Shoreline.Engine.Animation;
 
-/// <summary>A named moment of a state's clip ("Step", "Hit"), at a normalized time from 0 to 1.</summary>
-public readonly record struct AnimatorStateEvent(float NormalizedTime, string Name);
+/// <summary>
+/// A named moment of a state's clip ("LeftStep", "Hit"), at a normalized time from 0 to 1, with an
+/// optional argument for whoever receives it (a trigger id, a sound).
+/// </summary>
+public readonly record struct AnimatorStateEvent(float NormalizedTime, string Name, object? Parameter = null);

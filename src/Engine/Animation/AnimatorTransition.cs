@@ -24,6 +24,9 @@ public sealed class AnimatorTransition
     /// <summary>Normalized time of the source state before which the rule waits; null for none.</summary>
     public float? ExitTime { get; private set; }
 
+    /// <summary>Seconds over which the target state fades in over the source; 0 switches at once.</summary>
+    public float Duration { get; private set; }
+
     public IReadOnlyList<AnimatorCondition> Conditions => ConditionList;
 
     // Resolved by the controller's preparation.
@@ -49,6 +52,13 @@ public sealed class AnimatorTransition
     public AnimatorTransition WithExitTime(float normalizedTime)
     {
         ExitTime = MathF.Max(0f, normalizedTime);
+        _owner.Touch();
+        return this;
+    }
+
+    public AnimatorTransition WithDuration(float seconds)
+    {
+        Duration = float.IsNaN(seconds) ? 0f : MathF.Max(0f, seconds);
         _owner.Touch();
         return this;
     }

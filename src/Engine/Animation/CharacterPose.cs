@@ -22,6 +22,22 @@ public struct PoseFrame
     public Vector3 LegRightEuler;
     public Vector3 ArmLeftEuler;
     public Vector3 ArmRightEuler;
+
+    /// <summary>A blend of two poses: <paramref name="t"/> 0 is <paramref name="a"/>, 1 is <paramref name="b"/>.</summary>
+    public static PoseFrame Lerp(in PoseFrame a, in PoseFrame b, float t)
+    {
+        t = MathUtil.Clamp01(t);
+        return new PoseFrame
+        {
+            BodyOffset = Vector3.Lerp(a.BodyOffset, b.BodyOffset, t),
+            BodyEuler = Vector3.Lerp(a.BodyEuler, b.BodyEuler, t),
+            HeadEuler = Vector3.Lerp(a.HeadEuler, b.HeadEuler, t),
+            LegLeftEuler = Vector3.Lerp(a.LegLeftEuler, b.LegLeftEuler, t),
+            LegRightEuler = Vector3.Lerp(a.LegRightEuler, b.LegRightEuler, t),
+            ArmLeftEuler = Vector3.Lerp(a.ArmLeftEuler, b.ArmLeftEuler, t),
+            ArmRightEuler = Vector3.Lerp(a.ArmRightEuler, b.ArmRightEuler, t),
+        };
+    }
 }
 
 /// <summary>

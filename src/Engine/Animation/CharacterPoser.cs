@@ -2,7 +2,8 @@ namespace Shoreline.Engine.Animation;
 
 /// <summary>
 /// Poses a <see cref="CharacterRig"/> every frame from the animator on the same object: the
-/// state picks the pose, the state's time drives the cycle and the "Speed" float its size.
+/// state picks the pose, the state's time drives the cycle and the "Speed" float its size. During
+/// a transition the pose blends from the state being left by the transition's weight.
 /// </summary>
 public sealed class CharacterPoser : Component
 {
@@ -29,7 +30,14 @@ public sealed class CharacterPoser : Component
         var kind = KindOf(state.NameHash);
         float speed = _animator.HasParameter(SpeedHash) ? _animator.GetFloat(SpeedHash) : 0f;
         bool carrying = _animator.HasParameter(CarryHash) && _animator.GetBool(CarryHash);
-        var f = CharacterPose.Compute(kind, state.NormalizedTime, speed, (float)World.Time.Time, carrying);
+        float time = (float)World.Time.Time;
+        var f = CharacterPose.Compute(kind, state.NormalizedTime, speed, time, carrying);
+        if (_animator.IsInTransition(0))
+        {
+            var from = _animator.GetFadingStateInfo(0);
+            var left = CharacterPose.Compute(KindOf(from.NameHash), from.NormalizedTime, speed, time, carrying);
+            f = PoseFrame.Lerp(left, f, _animator.GetTransitionWeight(0));
+        }
         _rig.Apply(CharacterLimb.Body, f.BodyOffset, f.BodyEuler);
         _rig.Apply(CharacterLimb.Head, default, f.HeadEuler);
         _rig.Apply(CharacterLimb.LegLeft, default, f.LegLeftEuler);

@@ -14,6 +14,7 @@ public sealed class AutoplayBot : Component
     [NonSerialized] private readonly BotSteering _steering = new();
     [NonSerialized] private readonly List<DirectionalMovementInputProvider> _found = new(1);
     [NonSerialized] private readonly List<BasicResourceObjectCollector> _pads = new();
+    [NonSerialized] private readonly List<CollectableResourceObjectStack> _piles = new();
     [NonSerialized] private DirectionalMovementInputProvider? _provider;
     [NonSerialized] private JoystickInputBinder? _joystick;
     [NonSerialized] private Worker_ItemStorage? _carrier;
@@ -42,7 +43,7 @@ public sealed class AutoplayBot : Component
         if (now >= _decideAt || BotChoice.IsDone(_goal, _carrier))
         {
             _decideAt = now + _decisionInterval;
-            var next = BotChoice.Choose(from, _carrier, _pads);
+            var next = BotChoice.Choose(from, _carrier, _pads, _piles);
             if (next.Task != _goal.Task || !ReferenceEquals(next.Subject, _goal.Subject)) _steering.Reset();
             _goal = next;
         }
@@ -67,6 +68,8 @@ public sealed class AutoplayBot : Component
         // Pads still hidden (brought out later) are found too; only open ones are paid.
         _pads.Clear();
         World.Scenes.ActiveScene.FindAll(_pads, includeInactive: true);
+        _piles.Clear();
+        World.Scenes.ActiveScene.FindAll(_piles, includeInactive: true);
         var binders = new List<JoystickInputBinder>(1);
         World.Scenes.ActiveScene.FindAll(binders);
         _joystick = binders.Find(b => ReferenceEquals(b.Input, _provider._input));

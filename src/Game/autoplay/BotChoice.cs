@@ -10,7 +10,8 @@ using Shoreline.Engine;
 /// </summary>
 public static class BotChoice
 {
-    public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier, IReadOnlyList<BasicResourceObjectCollector>? pads = null)
+    public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier, IReadOnlyList<BasicResourceObjectCollector>? pads = null,
+        IReadOnlyList<CollectableResourceObjectStack>? piles = null)
     {
         if (!BeachManager.Exists) return BotGoal.Idle;
         bool carrying = carrier is not null && carrier.HasObject();
@@ -27,7 +28,7 @@ public static class BotChoice
         var desk = DeskWithCustomer();
         if (desk?.DeskZone is { } zone) return BotGoal.At(BotTask.StaffDesk, zone, desk);
 
-        var pile = PileWithMoney(from);
+        var pile = PileWithMoney(from, piles);
         if (pile is not null) return BotGoal.At(BotTask.CollectMoney, pile.Transform, pile);
         if (AffordablePad(pads) is { } pad) return BotGoal.At(BotTask.PayPad, pad.Transform, pad);
         if (deposit is not null && canCarry) return Fetch(deposit);
@@ -86,21 +87,26 @@ public static class BotChoice
         return null;
     }
 
-    private static ObjectStackBase<ResourceObject>? PileWithMoney(Vector3 from)
+    /// <summary>The nearest pile with money on it: a desk's, or any other the player can pick up.</summary>
+    private static ObjectStackBase<ResourceObject>? PileWithMoney(Vector3 from, IReadOnlyList<CollectableResourceObjectStack>? piles)
     {
         ObjectStackBase<ResourceObject>? best = null;
         float bestDistance = float.PositiveInfinity;
         var receptions = BeachManager.GetReceptions();
-        for (int i = 0; i < receptions.Count; i++)
-        {
-            var pile = receptions[i].MoneyStack;
-            if (pile is null || !pile.HasObject()) continue;
-            float d = Vector3.DistanceSquared(pile.Transform.Position, from);
-            if (d >= bestDistance) continue;
-            best = pile;
-            bestDistance = d;
-        }
+        for (int i = 0; i < receptions.Count; i++) Consider(receptions[i].MoneyStack, from, ref best, ref bestDistance);
+        if (piles is not null)
+            for (int i = 0; i < piles.Count; i++)
+                if (piles[i].IsAlive() && piles[i].IsActiveAndEnabled) Consider(piles[i]._resourceStack, from, ref best, ref bestDistance);
         return best;
+    }
+
+    private static void Consider(ObjectStackBase<ResourceObject>? pile, Vector3 from, ref ObjectStackBase<ResourceObject>? best, ref float bestDistance)
+    {
+        if (pile is null || !pile.IsAlive() || !pile.HasObject()) return;
+        float d = Vector3.DistanceSquared(pile.Transform.Position, from);
+        if (d >= bestDistance) return;
+        best = pile;
+        bestDistance = d;
     }
 
     /// <summary>The first open pad whose remaining price the money owned covers.</summary>

@@ -186,53 +186,46 @@ public class CleaningTests
     }
 
     [Fact]
-    public void Cleaning_by_the_player_pulses_five_times_over_a_full_cleaning_and_plays_the_finish_effect_but_a_worker_is_silent()
+    public void Cleaning_by_the_player_pulses_five_times_over_a_full_cleaning_and_sounds_its_end_but_a_worker_is_silent()
     {
-        var sounds = new List<string>();
-        int haptics = 0;
-        PresentationRequests.SoundHandler = (id, _) => sounds.Add(id);
-        PresentationRequests.HapticHandler = _ => haptics++;
-        try
+        var f = Effects.AudioFixture.Create();
+        var bench = BeachFixture.Zone<CleanableObject>("bench", Vector3.Zero);
+        var animator = Animator(b => b.AddBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN_NAME));
+        bench.GameObject.AddComponent<CleanableObject_AnimationController>(c =>
         {
-            var bench = BeachFixture.Zone<CleanableObject>("bench", Vector3.Zero);
-            var animator = Animator(b => b.AddBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN_NAME));
-            bench.GameObject.AddComponent<CleanableObject_AnimationController>(c =>
-            {
-                c._cleanableObject = bench;
-                c._animator = animator;
-            });
-            var effects = bench.GameObject.AddComponent<CleanableObject_Effects>(e =>
-            {
-                e._cleanableObject = bench;
-                e._progressAudioId = "scrub";
-                e._completeAudioId = "sparkle";
-            });
-            bench.MakeDirty();
-            Assert.False(animator.GetBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN));
-
-            var player = BeachFixture.Cleaner(Vector3.Zero, speed: 0.5f, isPlayer: true);
-            _beach.World.StepSeconds(2.5f);
-
-            Assert.True(bench.IsClean);
-            Assert.True(animator.GetBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN));
-            Assert.Equal(["scrub", "scrub", "scrub", "scrub", "scrub", "sparkle"], sounds);
-            Assert.Equal(5, haptics);
-            Assert.Equal(0, effects._currentHapticCount);
-
-            EngineObject.Destroy(player.GameObject);
-            BeachFixture.Cleaner(Vector3.Zero, speed: 0.5f);
-            _beach.World.Step(frames: 2);
-            bench.MakeDirty();
-            _beach.World.StepSeconds(2.5f);
-            Assert.True(bench.IsClean);
-            Assert.Equal(6, sounds.Count);
-            Assert.Equal(5, haptics);
-        }
-        finally
+            c._cleanableObject = bench;
+            c._animator = animator;
+        });
+        var effects = bench.GameObject.AddComponent<CleanableObject_Effects>(e =>
         {
-            PresentationRequests.SoundHandler = null;
-            PresentationRequests.HapticHandler = null;
-        }
+            e._cleanableObject = bench;
+            e._progressAudioId = Effects.AudioFixture.Splash;
+            e._completeAudioId = Effects.AudioFixture.Pop;
+        });
+        bench.MakeDirty();
+        Assert.False(animator.GetBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN));
+
+        var player = BeachFixture.Cleaner(Vector3.Zero, speed: 0.5f, isPlayer: true);
+        f.World.StepSeconds(2.5f);
+
+        Assert.True(bench.IsClean);
+        Assert.True(animator.GetBool(CleanableObject_AnimationController.ANIMATOR_IS_CLEAN));
+        Assert.Equal(5, f.Voices(Effects.AudioFixture.SplashClip).Count);
+        Assert.Single(f.Voices(Effects.AudioFixture.PopClip));
+        int Pulses() => f.Haptics.Played.Count(p => p.Pattern == Shoreline.Engine.Services.HapticPattern.LightImpact);
+        Assert.Equal(5, Pulses());
+        Assert.Equal(0, effects._currentHapticCount);
+
+        EngineObject.Destroy(player.GameObject);
+        BeachFixture.Cleaner(Vector3.Zero, speed: 0.5f);
+        f.World.Step(frames: 2);
+        bench.MakeDirty();
+        f.World.StepSeconds(2.5f);
+        Assert.True(bench.IsClean);
+        Assert.Equal(5, f.Voices(Effects.AudioFixture.SplashClip).Count);
+        Assert.Single(f.Voices(Effects.AudioFixture.PopClip));
+        Assert.Equal(5, Pulses());
+        Assert.Empty(f.World.Errors());
     }
 
     [Fact]

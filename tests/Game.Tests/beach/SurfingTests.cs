@@ -10,7 +10,11 @@ public class SurfingTests
     private readonly World _world = TestWorld.Create();
 
     private static EffectSwitcher WaterZone(Vector3 at, string effect = CharacterSurfingAnimationController.WATER_EFFECT) =>
-        BeachFixture.Zone<EffectSwitcher>("water", at, z => z._effectName = effect, size: 4f);
+        BeachFixture.Zone<EffectSwitcher>("water", at, z =>
+        {
+            z._effectName = effect;
+            z._effectId = new EffectIdSO();
+        }, size: 4f);
 
     [Fact]
     public void A_board_appears_under_a_character_in_the_water_and_stays_while_any_water_zone_holds_it()
@@ -52,40 +56,32 @@ public class SurfingTests
     [Fact]
     public void A_sea_star_wriggles_under_any_stepper_and_sounds_only_for_the_player()
     {
-        var sounds = new List<string>();
-        PresentationRequests.SoundHandler = (id, _) => sounds.Add(id);
-        try
+        var f = Effects.AudioFixture.Create();
+        var controller = new AnimatorController { Name = "star" };
+        controller.AddTrigger(SeaStar.ANIMATOR_STEP_NAME).AddLayer("Base").AddState("Idle");
+        var starObject = new GameObject("star");
+        var animator = starObject.AddComponent<Animator>(a => a.Controller = controller);
+        BeachFixture.Zone<SeaStar>("star zone", Vector3.Zero, s =>
         {
-            var controller = new AnimatorController { Name = "star" };
-            controller.AddTrigger(SeaStar.ANIMATOR_STEP_NAME).AddLayer("Base").AddState("Idle");
-            var starObject = new GameObject("star");
-            var animator = starObject.AddComponent<Animator>(a => a.Controller = controller);
-            BeachFixture.Zone<SeaStar>("star zone", Vector3.Zero, s =>
-            {
-                s._animator = animator;
-                s._soundEffectId = "squeak";
-            }, size: 1f);
-            var customer = BeachFixture.Body("customer", new Vector3(5f, 0f, 0f));
-            customer.AddComponent<SeaStarStepper>();
-            var player = BeachFixture.Body("player", new Vector3(-5f, 0f, 0f));
-            player.AddComponent<SeaStarStepper>(s => s._isPlayer = true);
-            _world.Step(frames: 2);
+            s._animator = animator;
+            s._soundEffectId = Effects.AudioFixture.Pop;
+        }, size: 1f);
+        var customer = BeachFixture.Body("customer", new Vector3(5f, 0f, 0f));
+        customer.AddComponent<SeaStarStepper>();
+        var player = BeachFixture.Body("player", new Vector3(-5f, 0f, 0f));
+        player.AddComponent<SeaStarStepper>(s => s._isPlayer = true);
+        f.World.Step(frames: 2);
 
-            customer.Transform.Position = Vector3.Zero;
-            _world.Step(frames: 2);
-            Assert.True(animator.GetBool(SeaStar.ANIMATOR_STEP_NAME));
-            Assert.Empty(sounds);
+        customer.Transform.Position = Vector3.Zero;
+        f.World.Step(frames: 2);
+        Assert.True(animator.GetBool(SeaStar.ANIMATOR_STEP_NAME));
+        Assert.Empty(f.Voices(Effects.AudioFixture.PopClip));
 
-            customer.Transform.Position = new Vector3(5f, 0f, 0f);
-            animator.ResetTrigger(SeaStar.ANIMATOR_STEP_NAME);
-            player.Transform.Position = Vector3.Zero;
-            _world.Step(frames: 2);
-            Assert.True(animator.GetBool(SeaStar.ANIMATOR_STEP_NAME));
-            Assert.Equal(["squeak"], sounds);
-        }
-        finally
-        {
-            PresentationRequests.SoundHandler = null;
-        }
+        customer.Transform.Position = new Vector3(5f, 0f, 0f);
+        animator.ResetTrigger(SeaStar.ANIMATOR_STEP_NAME);
+        player.Transform.Position = Vector3.Zero;
+        f.World.Step(frames: 2);
+        Assert.True(animator.GetBool(SeaStar.ANIMATOR_STEP_NAME));
+        Assert.Single(f.Voices(Effects.AudioFixture.PopClip));
     }
 }

@@ -57,4 +57,57 @@ public class Level1PlayTests : IDisposable
         again.StepUntilInLevel();
         Assert.Equal(owned, EconomyAssets.Of(again).Money.Amount);
     }
+
+    private static bool Shown(World world, UnlockId entry) => UnlockableManager.IsObjectUnlocked(entry.Guid);
+
+    private static void Collect(World world, int piles)
+    {
+        for (int i = 0; i < piles; i++) StandOn(world, Level1.Piles[i % Level1.Piles.Length].At);
+    }
+
+    private static void Pay(World world, CollectorPad pad)
+    {
+        StandOn(world, pad.At);
+        world.StepSeconds(4f);
+    }
+
+    [Fact]
+    public void Paying_the_pads_in_turn_opens_the_stations_raises_the_player_level_and_brings_out_the_next_pads()
+    {
+        var world = GameRun.Launch(_folder.Path, level: 1);
+        world.StepUntilInLevel();
+        var money = EconomyAssets.Of(world).Money;
+        var (shop, rack, hut) = (Level1.Pads[0], Level1.Pads[1], Level1.Pads[2]);
+        Assert.False(Shown(world, Level1.Unlocks.SurfShop));
+        Assert.False(Shown(world, Level1.Unlocks.BoardRackPad));
+
+        Collect(world, 3);
+        int owned = money.Amount;
+        Pay(world, shop);
+        Assert.True(Shown(world, Level1.Unlocks.SurfShop));
+        Assert.Equal(owned - shop.Price, money.Amount);
+        Assert.True(Shown(world, Level1.Unlocks.BoardRackPad));
+        Assert.False(Shown(world, Level1.Unlocks.ChangingHutPad));
+
+        Pay(world, rack);
+        Assert.True(Shown(world, Level1.Unlocks.BoardRack));
+        Assert.Equal(2, XPManager.CurrentLevel);
+        Assert.True(Shown(world, Level1.Unlocks.ChangingHutPad));
+
+        StandOn(world, new Vector3(0f, 0f, -2f));
+        world.StepSeconds(12f);
+        Collect(world, 3);
+        Pay(world, hut);
+        Assert.True(Shown(world, Level1.Unlocks.ChangingHut));
+        Assert.Empty(world.Errors());
+
+        world.End();
+        world.Shutdown();
+        var again = GameRun.Launch(_folder.Path);
+        again.StepUntilInLevel();
+        Assert.True(Shown(again, Level1.Unlocks.ChangingHut));
+        Assert.True(again.Scenes.FindObject("Hut")!.ActiveInHierarchy);
+        Assert.Equal(3, XPManager.CurrentLevel);
+        Assert.Empty(again.Errors());
+    }
 }

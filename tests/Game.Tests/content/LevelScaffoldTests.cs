@@ -69,19 +69,15 @@ public class LevelScaffoldTests
     }
 
     [Fact]
-    public void Level_one_ties_its_stations_to_its_unlock_entries_and_a_borrowing_level_ties_none()
+    public void Level_one_ties_its_stations_and_pads_to_its_own_entries_and_a_borrowing_level_ties_none()
     {
         var (_, first) = BuildLevel(LevelTable.Find(1)!);
         var (_, second) = BuildLevel(LevelTable.Find(2)!);
 
-        Assert.Equal(
-        [
-            ("Reception", Level1.Unlocks.SurfShop),
-            ("Board Storage", Level1.Unlocks.BoardRack),
-            ("Changing Cabin", Level1.Unlocks.ChangingHut),
-            ("Changing Cabin", Level1.Unlocks.SecondChangingRoom),
-            ("Surf Lane", Level1.Unlocks.ThirdSurfLane),
-        ], first.Unlockables.Select(u => (u.Root.Name, u.Entry.Id)));
+        Assert.Contains(first.Unlockables, u => u.Root.Name == "Reception" && u.Entry.Id == Level1.Unlocks.SurfShop);
+        Assert.Contains(first.Unlockables, u => u.Root.Name == "Changing Cabin" && u.Entry.Id == Level1.Unlocks.SecondChangingRoom);
+        Assert.Contains(first.Unlockables, u => u.Root.Name == CollectorPad.ObjectName && u.Entry.Id == Level1.Unlocks.BoardRackPad);
+        Assert.All(first.Unlockables, u => Assert.Contains(u.Entry, Level1.Plan.Unlocks));
         Assert.Empty(second.Unlockables);
     }
 

@@ -26,18 +26,35 @@ public class LevelTableTests : IDisposable
         Assert.Equal(entries.Count, entries.Select(e => e.Id).Distinct().Count());
     }
 
+    private static class Declared
+    {
+        public static readonly UnlockId Shop = new("1b9e0a53-6a1d-4c8f-b2e7-3d4c5f6a7b80");
+        public static readonly UnlockId Rack = new("2c8f1b64-7b2e-4d9a-a3f8-4e5d6a7b8c91") { After = [Shop] };
+        public static readonly UnlockId Hut = new("3d7a2c75-8c3f-4eab-94a9-5f6e7b8c9da2") { UnlockedByDefault = true };
+        public static readonly string NotAnEntry = "ignored";
+    }
+
     [Fact]
     public void A_level_lists_its_unlock_entries_as_declared_named_after_their_fields_in_the_order_written()
     {
         Assert.Equal(
         [
-            new UnlockDeclaration(nameof(Level1.Unlocks.SurfShop), Level1.Unlocks.SurfShop),
-            new UnlockDeclaration(nameof(Level1.Unlocks.ChangingHut), Level1.Unlocks.ChangingHut),
-            new UnlockDeclaration(nameof(Level1.Unlocks.BoardRack), Level1.Unlocks.BoardRack),
-            new UnlockDeclaration(nameof(Level1.Unlocks.SecondChangingRoom), Level1.Unlocks.SecondChangingRoom),
-            new UnlockDeclaration(nameof(Level1.Unlocks.ThirdSurfLane), Level1.Unlocks.ThirdSurfLane),
-        ], Level1.Plan.Unlocks);
+            new UnlockDeclaration(nameof(Declared.Shop), Declared.Shop),
+            new UnlockDeclaration(nameof(Declared.Rack), Declared.Rack),
+            new UnlockDeclaration(nameof(Declared.Hut), Declared.Hut),
+        ], UnlockDeclarations.Of(typeof(Declared)));
         Assert.Empty(Level2.Plan.Unlocks);
+    }
+
+    [Fact]
+    public void Declared_entries_become_the_database_with_their_rules()
+    {
+        var database = LevelUnlockables.Database("test", UnlockDeclarations.Of(typeof(Declared)));
+
+        Assert.Equal(["Shop", "Rack", "Hut"], database.Unlockables.Select(e => e.Name));
+        Assert.Equal([Declared.Shop.Guid], database.Unlockables[1].Dependencies.Single().UnlockableIds);
+        Assert.Empty(database.Unlockables[0].Dependencies);
+        Assert.Equal([false, false, true], database.Unlockables.Select(e => e.UnlockedByDefault));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Shoreline.Game.Tests.Content;
 
 /// <summary>
 /// Every screen at every window shape: whatever a screen puts in its safe area (windows, their
-/// titles and close buttons, the logo, the bar, the HUD's buttons) lies inside the safe area, so
+/// titles and close buttons, the logo, the bar, the HUD's buttons and counters) lies inside the safe area, so
 /// nothing is cut off, from a tiny landscape window to a wide monitor and a phone with a notch.
 /// </summary>
 public class ScreenFitTests : IDisposable
@@ -44,12 +44,22 @@ public class ScreenFitTests : IDisposable
     public void Every_window_of_a_level_shows_whole_inside_the_safe_area(int width, int height, int[] inset)
     {
         var (world, screen) = ScreenDriver.Play(_folder.Path);
+        EconomyAssets.Of(world).Money.Amount = 123456; // the counter shows only while money is owned
         Fit(world, width, height, inset);
         var safe = screen.UI.Screen.SafeArea;
+        float band = safe.Y + safe.Height * LevelHud.TopBandShare;
 
         AssertInside(screen, "HUD Canvas", safe);
         var buttons = screen.Box("HUD Canvas", "Settings Button").ScreenRect;
-        Assert.True(buttons.Y >= safe.Y + safe.Height * LevelHud.TopBandShare - Slack, $"The HUD's buttons reach into the counters' band: {buttons}.");
+        Assert.True(buttons.Y >= band - Slack, $"The HUD's buttons reach into the counters' band: {buttons}.");
+
+        AssertInside(screen, "Counters Canvas", safe);
+        var money = screen.Drawn("123.46K");
+        Assert.True(money is not null, "The money counter is not drawn.");
+        var xp = screen.Box("Counters Canvas", XpDisplayBuilder.RootName).ScreenRect;
+        var counters = screen.Box("Counters Canvas", HudCounters.MoneyName).ScreenRect;
+        Assert.True(counters.YMax <= band + Slack && xp.YMax <= band + Slack, $"The counters reach below their band: {counters}, {xp}.");
+        Assert.True(counters.XMax <= xp.X + Slack, $"The money counter overlaps the experience bar: {counters}, {xp}.");
 
         Open(world, screen, "Settings Button");
         AssertWindow(screen, "Settings Canvas", SettingsScreenBuilder.Title, safe);

@@ -30,6 +30,7 @@ public class StartSceneTests : IDisposable
             typeof(InternalSaveHandler),      // opens the databases: before any reader
             typeof(SaveManager),              // live before anything subscribes to OnUpload
             typeof(SettingsDatabase),
+            typeof(AudioManager),             // follows the sound settings from its first frame
             typeof(GameSettingsInitializer),
             typeof(GlobalDatabaseSubsystemsLoader),
             typeof(LevelManager),

@@ -7,7 +7,7 @@ using Shoreline.Engine;
 public sealed class CleanableObject_Effects : Component
 {
     internal CleanableObject? _cleanableObject;
-    internal HapticType _hapticType = HapticType.LightImpact;
+    internal HapticsManager.HapticType _hapticType = HapticsManager.HapticType.LightImpact;
     internal int _hapticCount = 5;
     internal Transform? _effectPoint;
     internal string _playableId = "";
@@ -42,16 +42,22 @@ public sealed class CleanableObject_Effects : Component
         if (_cleanableObject!.CleanLevel * _hapticCount <= _currentHapticCount) return;
         _currentHapticCount++;
         if (!IsPlayerCleaning) return;
-        PresentationRequests.PlaySound(_progressAudioId, EffectPosition);
-        PresentationRequests.PlayHaptic(_hapticType);
+        PlaySound(_progressAudioId, EffectPosition);
+        if (_hapticType != HapticsManager.HapticType.None) HapticsManager.Haptic(_hapticType);
     }
 
     private void OnCleaningFinished()
     {
         _currentHapticCount = 0;
         var at = EffectPosition;
-        PresentationRequests.PlayEffect(_playableId, at);
-        if (IsPlayerCleaning) PresentationRequests.PlaySound(_completeAudioId, at);
+        // Asked, not required: a beach without the effects service simply shows nothing.
+        if (!string.IsNullOrEmpty(_playableId)) PlayableManager.GetPool(_playableId)?.PlayAtPosition(at);
+        if (IsPlayerCleaning) PlaySound(_completeAudioId, at);
+    }
+
+    private static void PlaySound(string audioId, System.Numerics.Vector3 at)
+    {
+        if (!string.IsNullOrEmpty(audioId) && AudioManager.IsInitialized) AudioManager.PlayAtPosition(audioId, at);
     }
 
     private System.Numerics.Vector3 EffectPosition => (_effectPoint ?? Transform).Position;

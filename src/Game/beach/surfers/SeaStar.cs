@@ -15,6 +15,6 @@ public sealed class SeaStar : Component
     {
         if (other is not Collider collider || !collider.GameObject.TryGetComponent<SeaStarStepper>(out var stepper)) return;
         _animator?.SetTrigger(ANIMATOR_STEP);
-        if (stepper.IsPlayer) PresentationRequests.PlaySound(_soundEffectId, Transform.Position);
+        if (stepper.IsPlayer && !string.IsNullOrEmpty(_soundEffectId) && AudioManager.IsInitialized) AudioManager.PlayAtPosition(_soundEffectId, Transform.Position);
     }
 }

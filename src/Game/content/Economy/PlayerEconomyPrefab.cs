@@ -10,13 +10,15 @@ internal readonly record struct PlayerEconomyHandles(
     BasicResourceObjectSource Wallet,
     CollectableResourceObjectPicker PilePicker,
     PickupableResourceObjectPicker LoosePicker,
-    Transform PickPoint);
+    Transform PickPoint,
+    UI_NotificationDisplayHandler Notices,
+    UI_NotificationDisplay MissingResource);
 
 /// <summary>
 /// The player's side of the economy, attached to a built player: a column of bills on the back that
 /// leans as the player walks (as many as the unit's stack capacity), the wallet tap collectors draw
 /// from while the player stands still, the pile picker that collects money piles the player steps on,
-/// and the pick-up radius for loose coins.
+/// the pick-up radius for loose coins, and the notices over the head that say when money is short.
 /// </summary>
 internal static class PlayerEconomyPrefab
 {
@@ -35,6 +37,9 @@ internal static class PlayerEconomyPrefab
         public float LooseReach { get; init; } = 2.5f;
 
         public string PickSoundId { get; init; } = "resource_pick";
+
+        /// <summary>How high over the player's feet the notices ("Not Enough Money") float.</summary>
+        public float NoticeHeight { get; init; } = 2.45f;
     }
 
     private const float BillSpacing = 0.005f;
@@ -88,6 +93,12 @@ internal static class PlayerEconomyPrefab
             p._playParticlesMode = ParticlesPlayMode.FixedTime;
             p._particlesPlayTime = 0.4f;
         });
+        // Each pile picked up also flies a few bills into the money counter.
+        go.AddComponent<ResourcePickupRewardAnnouncer>(a =>
+        {
+            a._picker = pilePicker;
+            a._origin = pickPoint;
+        });
         var loosePicker = go.AddComponent<PickupableResourceObjectPicker>(p =>
         {
             p._resourcePickPoint = pickPoint;
@@ -95,6 +106,8 @@ internal static class PlayerEconomyPrefab
             p._detectionRadius = values.LooseReach;
             p._jumpSettings = new ObjectJumpTweenSettings { Duration = 0.35f, JumpPower = 1f };
         });
-        return new PlayerEconomyHandles(carried, holder, wallet, pilePicker, loosePicker, pickPoint);
+        var missing = OverheadNotice.Build(root, "Missing Resource Notice", values.NoticeHeight);
+        var notices = go.AddComponent<UI_NotificationDisplayHandler>(h => h._resourceMissingNotification = missing);
+        return new PlayerEconomyHandles(carried, holder, wallet, pilePicker, loosePicker, pickPoint, notices, missing);
     }
 }

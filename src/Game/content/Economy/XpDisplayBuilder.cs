@@ -13,7 +13,7 @@ internal static class XpDisplayBuilder
 {
     public const string RootName = "XP Display";
 
-    private static readonly Vector2 Size = new(640f, 110f);
+    public static readonly Vector2 Size = new(640f, 110f);
     private const float TopMargin = 40f;
     private const float StarSide = 132f;
     private const float TrackHeight = 64f;
@@ -26,9 +26,15 @@ internal static class XpDisplayBuilder
     private static readonly Color LevelInk = BeachPalette.White;
 
     /// <summary>Builds the bar at the top centre of <paramref name="parent"/> (a HUD's safe area).</summary>
-    public static XpDisplayView Build(UIRect parent)
+    public static XpDisplayView Build(UIRect parent) => Build(parent, UIAlignment.UpperCenter, new Vector2(0f, TopMargin), experience: null);
+
+    /// <summary>
+    /// Builds the bar at <paramref name="at"/> of <paramref name="parent"/>; with <paramref name="experience"/>
+    /// its star is where experience rewards fly to.
+    /// </summary>
+    public static XpDisplayView Build(UIRect parent, UIAlignment at, Vector2 offset, Resource? experience)
     {
-        var root = UIKit.Box(parent, RootName, UIAlignment.UpperCenter, Size, new Vector2(0f, TopMargin));
+        var root = UIKit.Box(parent, RootName, at, Size, offset);
 
         float trackWidth = Size.X - StarSide * 0.5f;
         var track = UIKit.Box(root, "Track", UIAlignment.MiddleRight, new Vector2(trackWidth, TrackHeight));
@@ -50,6 +56,14 @@ internal static class XpDisplayBuilder
         starImage.Color = Star;
         starImage.RaycastTarget = false;
         var level = UIKit.Label(UIKit.Fill(star, "Level"), "", 46f, LevelInk);
+        if (experience is not null)
+        {
+            star.GameObject.AddComponent<UI_ResourceIconPoint>(p =>
+            {
+                p._iconImage = star;
+                p._resource = experience;
+            });
+        }
 
         var display = root.GameObject.AddComponent<UI_XPDisplay>(d =>
         {

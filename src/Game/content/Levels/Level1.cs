@@ -3,18 +3,21 @@ using Shoreline.Engine;
 
 /// <summary>
 /// The first beach: a surf business between palms, umbrellas and toys on the sand, the sea beyond.
-/// Customers come in at the back, queue at the reception, take a board from the rack, change in a
-/// cabin, surf a lane and leave the board at the deposit by the water. The player starts in the
-/// middle of the sand, facing the camera.
+/// It opens as it is paid: the reception, then its rack, then a changing cabin; customers come in at
+/// the back, queue at the reception, take a board from the rack, change in a cabin, surf a lane and
+/// leave the board at the deposit by the water. The player starts in the middle of the sand, facing
+/// the camera.
 /// </summary>
 internal static class Level1
 {
     /// <summary>The level's unlock entries; each GUID is written here once and nowhere else.</summary>
     public static class Unlocks
     {
-        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70") { UnlockedByDefault = true };
-        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0") { UnlockedByDefault = true };
-        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473") { UnlockedByDefault = true };
+        public static readonly UnlockId SurfShop = new("9045e96e-d283-4884-b1a8-db2d6bea7a70");
+        public static readonly UnlockId BoardRackPad = new("b6a1d5e2-3f0c-4c8e-9d27-51e0a4c6f813") { After = [SurfShop] };
+        public static readonly UnlockId BoardRack = new("48031ce2-2405-4d3c-9686-10ca7df5a473");
+        public static readonly UnlockId ChangingHutPad = new("e3c94b10-8a52-4f6d-b07e-2d9f61a5c4e7");
+        public static readonly UnlockId ChangingHut = new("055f1778-176d-4ab3-9945-b024522c14d0");
         public static readonly UnlockId SecondChangingRoom = new("3dfa7ca6-516f-4e67-822c-a9cfb6747e1e");
         public static readonly UnlockId ThirdSurfLane = new("359b92f1-e451-45ff-97e3-768a81f15325");
     }
@@ -22,8 +25,28 @@ internal static class Level1
     public static readonly LevelPlan Plan = new()
     {
         Unlocks = UnlockDeclarations.Of(typeof(Unlocks)),
+        XpRewards =
+        [
+            new(Unlocks.SurfShop, 10), new(Unlocks.BoardRack, 10), new(Unlocks.ChangingHut, 20),
+            new(Unlocks.SecondChangingRoom, 25), new(Unlocks.ThirdSurfLane, 30),
+        ],
+        LevelUps = [new(2, [Unlocks.ChangingHutPad])],
         Body = Build,
     };
+
+    /// <summary>
+    /// The pads in front of the stations, in the order the beach opens: the reception first, then its
+    /// board rack, and the changing cabin once the player has reached level 2; later a second cabin
+    /// and a third surfing lane.
+    /// </summary>
+    public static readonly CollectorPad[] Pads =
+    [
+        new() { At = new(-3.5f, 0f, -1.4f), Price = 20, Unlock = Unlocks.SurfShop },
+        new() { At = new(3f, 0f, -0.3f), Price = 40, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
+        new() { At = new(-5.8f, 0f, 1.5f), Price = 80, Unlock = Unlocks.ChangingHut, AppearsWith = Unlocks.ChangingHutPad },
+        new() { At = new(-5.8f, 0f, -2.4f), Price = 150, Unlock = Unlocks.SecondChangingRoom, AppearsWith = Unlocks.ChangingHut },
+        new() { At = new(3.5f, 0f, 7.1f), Price = 300, Unlock = Unlocks.ThirdSurfLane, AppearsWith = Unlocks.ChangingHut, Colour = BeachPalette.Lilac },
+    ];
 
     public static readonly Scenery Beach = new()
     {
@@ -135,20 +158,14 @@ internal static class Level1
 
     public static readonly BoardDeposit Deposit = new() { At = new(7.5f, 0f, 5.5f) };
 
-    /// <summary>What opens the second cabin and the third lane.</summary>
-    public static readonly IReadOnlyList<CollectorPad> Pads =
-    [
-        new() { At = new(-5.2f, 0f, -2.4f), Price = 150, Unlock = Unlocks.SecondChangingRoom },
-        new() { At = new(3.5f, 0f, 7.1f), Price = 300, Unlock = Unlocks.ThirdSurfLane, Colour = BeachPalette.Lilac },
-    ];
-
     public static readonly PlayerBeachKit Kit = new();
 
     public static readonly ShopScreen Shop = new();
 
+
     public static readonly Player Start = new() { At = Vector3.Zero, Yaw = 180f };
 
-    /// <summary>Bills lying on the sand, back a while after they are picked up: the borrowing beaches' money, where nobody pays.</summary>
+    /// <summary>Bills lying on the sand, back a while after they are picked up, until customers pay.</summary>
     public static readonly MoneyPile[] Piles =
     [
         new() { At = new(-3.2f, 0f, 0.2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
@@ -169,11 +186,7 @@ internal static class Level1
     public static LevelPlan BorrowedBy(Type unlocks) => new()
     {
         Unlocks = UnlockDeclarations.Of(unlocks),
-        Body = b =>
-        {
-            BuildOn(b, Beach.WithoutUnlocks());
-            foreach (var pile in Piles) MoneyPile.Build(b, pile);
-        },
+        Body = b => BuildOn(b, Beach.WithoutUnlocks(), pads: []),
     };
 
     private static void Build(SceneBuilder b)
@@ -181,7 +194,7 @@ internal static class Level1
         var money = EconomyAssets.Of(World.Current).Money;
         var business = BeachBusiness.Build(b, Business);
         // The stations take the decor huts' and rack's places.
-        var player = BuildOn(b, Beach with { Huts = [], RoundHuts = [], Racks = [] });
+        var player = BuildOn(b, Beach with { Huts = [], RoundHuts = [], Racks = [] }, Pads);
         Shallows.Build(b, Water);
         PlayerBeachKit.Build(player, Kit);
 
@@ -192,7 +205,6 @@ internal static class Level1
         foreach (var cabin in Cabins) ChangingCabin.Build(b, cabin);
         foreach (var lane in Lanes) SurfLane.Build(b, lane, Beach.Ground.SeaLevel);
         var deposit = BoardDeposit.Build(b, Deposit);
-        foreach (var pad in Pads) CollectorPad.Build(b, pad);
         var templates = b.Group("Customer Templates");
         templates.GameObject.SetActive(false);
         var kinds = Customers.Select(c => Surfer.BuildTemplate(templates, c)).ToArray();
@@ -206,12 +218,14 @@ internal static class Level1
         });
     }
 
-    private static PlayerHandle BuildOn(SceneBuilder b, Scenery beach)
+    private static PlayerHandle BuildOn(SceneBuilder b, Scenery beach, IReadOnlyList<CollectorPad> pads)
     {
         Scenery.Build(b, beach);
         BeachBounds.Build(b, Sand);
         var player = Player.Build(b, Start);
         PlayerEconomyPrefab.Attach(player, Pockets);
+        foreach (var pile in Piles) MoneyPile.Build(b, pile);
+        foreach (var pad in pads) CollectorPad.Build(b, pad);
         BeachCamera.Build(b, View).Follow(player.Root);
         SunLight.Build(b, Sun);
         MovementTutorialBuilder.Build(b.Parent!, new() { MovementInputReceived = player.MovementInputReceived });

@@ -10,6 +10,9 @@ internal sealed record LevelPlan
     /// <summary>Data assets or components the level's subsystems loader downloads at creation; each must be a database subsystem.</summary>
     public IReadOnlyList<object> Subsystems { get; init; } = [];
 
+    /// <summary>Experience paid out when entries of this beach unlock.</summary>
+    public IReadOnlyList<XpReward> XpRewards { get; init; } = [];
+
     /// <summary>What reaching each player level unlocks on this beach.</summary>
     public IReadOnlyList<XpUnlock> LevelUps { get; init; } = [];
 

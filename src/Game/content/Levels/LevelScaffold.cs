@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shoreline.Engine;
+using QuorGames;
 
 /// <summary>
 /// Builds a level scene from its plan in the one order every level needs, whatever the level file
@@ -27,8 +28,10 @@ internal static class LevelScaffold
         Child<SceneDatabaseSubsystemsLoader>(root, SubsystemsName)._databaseSubsystemObjects = [.. LevelEconomy.Subsystems(economy), .. plan.Subsystems];
         var managers = b.Under(b.Group(ManagersName));
         LevelUnlockables.AddManager(managers, plan.Unlocks);
-        LevelExperience.Add(managers, economy, plan.LevelUps);
+        LevelExperience.Add(managers, economy, plan.LevelUps, plan.XpRewards);
         MoneyPoolBuilder.Build(managers.Parent!, economy);
+        managers.Group("Delayed Actions").GameObject.AddComponent<DelayedAction>();
+        LevelEffects.Build(managers.Parent!, economy);
         plan.Managers?.Invoke(managers);
         plan.Body(b);
         LevelHud.Build(root.Transform);

@@ -109,9 +109,9 @@ internal sealed record ChangingCabin
         {
             e._cleanableObject = cleanable;
             e._effectPoint = go.Transform;
-            e._playableId = "clean_done";
-            e._progressAudioId = "scrub";
-            e._completeAudioId = "clean_done";
+            e._playableId = EffectIds.Sparkle;
+            e._progressAudioId = AudioIds.Whoosh;
+            e._completeAudioId = AudioIds.Pop;
         });
         return cleanable;
     }

@@ -51,6 +51,7 @@ internal sealed record Character
             r.ArmRight = armR;
         });
         go.AddComponent<CharacterPoser>();
+        go.AddComponent<CharacterStepObserver>();
         return new CharacterHandle(root, animator, rig);
     }
 

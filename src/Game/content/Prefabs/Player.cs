@@ -55,6 +55,9 @@ internal sealed record Player
 
     public Character Look { get; init; } = new();
 
+    /// <summary>The sound of each footfall.</summary>
+    public string StepSoundId { get; init; } = AudioIds.Step;
+
     /// <summary>The shared stick input; none makes one for this player.</summary>
     public JoystickInputSO? Input { get; init; }
 
@@ -113,6 +116,11 @@ internal sealed record Player
             a._animator = look.Animator;
             a._characterControllerObject = go;
             a._speedParameterName = CharacterAnimation.Speed;
+        });
+        go.AddComponent<FootstepSounds>(f =>
+        {
+            f._stepObserver = look.Root.GameObject.GetComponent<CharacterStepObserver>();
+            f._stepSoundId = player.StepSoundId;
         });
 
         return new PlayerHandle(go.Transform, unit, controller, provider, joystick, body, intensity, look, input, moved);

@@ -14,6 +14,9 @@ internal sealed record Shallows
     /// <summary>Across (x) and out to sea (y, along world Z).</summary>
     public Vector2 Size { get; init; }
 
+    /// <summary>Pairs the water with the characters' effect controllers; one identity for the whole game.</summary>
+    public static readonly EffectIdSO CharacterEffects = new() { Name = "Character Effects" };
+
     public static EffectSwitcher Build(SceneBuilder b, Shallows water)
     {
         var go = b.Group("Shallows", water.Centre).GameObject;
@@ -23,6 +26,10 @@ internal sealed record Shallows
             c.Center = new Vector3(0f, 1f, 0f);
             c.Size = new Vector3(water.Size.X, 2f, water.Size.Y);
         });
-        return go.AddComponent<EffectSwitcher>(e => e._effectName = CharacterSurfingAnimationController.WATER_EFFECT);
+        return go.AddComponent<EffectSwitcher>(e =>
+        {
+            e._effectName = CharacterSurfingAnimationController.WATER_EFFECT;
+            e._effectId = CharacterEffects;
+        });
     }
 }

@@ -19,6 +19,7 @@ public static class StartScene
         root.AddComponent<KeepAcrossScenes>();
         AddSaveSystem(root.Transform);
         AddSettings(root.Transform);
+        AudioServiceBuilder.Build(root.Transform);
         Service<GameSettingsInitializer>(root.Transform, "GameSettings")._settings = StartupAssets.CreateGameSettings();
         Service<GlobalDatabaseSubsystemsLoader>(root.Transform, "GlobalSubsystems");
         var levels = Service<LevelManager>(root.Transform, "Levels");

@@ -11,14 +11,12 @@ using Shoreline.Engine.UI;
 /// </summary>
 public class ResourceObjectCollectorUI : Component
 {
-    public const string DEFAULT_NUMBER_FORMAT = "#.##";
-
     /// <summary>A bar of what is paid; a panel may show the amount alone.</summary>
     [Optional] internal Image? _fillImage;
     internal Image _resourceIcon = null!;
     internal Text _remainingAmountText = null!;
     internal Transform _collectingScaledObject = null!;
-    internal string _numberFormat = DEFAULT_NUMBER_FORMAT;
+    internal string _numberFormat = NumberFormatter.DEFAULT_FORMAT;
     internal float _fillDuration = 0.2f;
     internal float _scale = 1.1f;
     internal float _scaleUpDuration = 0.5f;
@@ -89,6 +87,7 @@ public class ResourceObjectCollectorUI : Component
             _remainingAmountText.Value = NumberFormatter.Format(remaining, _numberFormat);
         }
         if (_fillImage is null) return;
+        // Shares below one must not be cut to 0 by whole-number division; nothing to pay reads as paid.
         float fill = _collector.NeededValue > 0 ? (float)_collector.CurrentValue / _collector.NeededValue : 1f;
         _fillTween.Kill();
         if (animate) _fillTween = _fillImage.TweenFillAmount(fill, _fillDuration);

@@ -46,6 +46,9 @@ public class CollectableResourceObjectPicker : Component
         _landWithSound = LandWithSound;
     }
 
+    /// <summary>Raised once a pick is credited, with its objects (bottom first), before any of them moves.</summary>
+    public event Action<IReadOnlyList<ResourceObject>>? ObjectsCollected;
+
     /// <summary>Piles still flying in.</summary>
     public int FlyInCount => _flyIns.Count;
 
@@ -57,6 +60,7 @@ public class CollectableResourceObjectPicker : Component
         if (objects.Count == 0) return;
         for (int i = 0; i < objects.Count; i++)
             if (objects[i] is { Value: not 0 } obj) obj.Resource.Amount += obj.Value;
+        ObjectsCollected?.Invoke(objects);
 
         int count = objects.Count;
         float totalTime = MathF.Max(0f, _totalPickTimeCurve.Evaluate(count));

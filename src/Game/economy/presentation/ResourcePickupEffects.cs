@@ -1,5 +1,5 @@
 /// <summary>
-/// Where pickers take the pick-up burst of a kind by its effect id. The effects service installs its
+/// Where pickers take the pick-up burst of a kind by its effect id. The playable manager installs its
 /// lookup here when it starts; until then, and for an empty id, nothing is found and no burst plays.
 /// </summary>
 public static class ResourcePickupEffects

@@ -1,5 +1,5 @@
 /// <summary>
-/// Where stacks look their effect pools up by id. The effects service installs its lookup here
+/// Where stacks look their effect pools up by id. The playable manager installs its lookup here
 /// when it starts; until then, and for an empty id, nothing is found and no effect plays.
 /// </summary>
 public static class StackEffectPools

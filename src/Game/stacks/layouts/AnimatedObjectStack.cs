@@ -29,6 +29,9 @@ public abstract class AnimatedObjectStack<TObject> : ObjectStackBase<TObject>, I
     /// <summary>Raised when an object has reached its slot; once per arrival.</summary>
     public event Action<TObject>? ObjectReceiveCompleted;
 
+    /// <summary>Whether arrivals play an effect.</summary>
+    protected bool HasReceiveEffect => _receiveEffectPool is not null;
+
     /// <summary>A completion that reports the arrival of the object it is given; one delegate serves every flight.</summary>
     protected Action<IAnimatedObject> CompleteArrival => _completeArrival;
 

@@ -13,6 +13,7 @@ internal static class GameIdKinds
         new("setting key", SettingKeys, SettingReferences),
         new("map level", _ => MapLevels(), MapLevelReferences),
         new("unlock entry", UnlockEntries, UnlockReferences) { IsWellFormed = id => new UnlockId(id).IsWellFormed },
+        new("audio clip", AudioClips, AudioReferences),
     ];
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -56,6 +57,33 @@ internal static class GameIdKinds
     {
         foreach (var item in scene.Checked<UI_SettingsToggleItem>()) yield return new IdUse(item._settingsKey, ContentScene.WhereIs(item) + "._settingsKey");
         foreach (var fps in scene.Checked<FpsSettingApplier>()) yield return new IdUse(fps._fpsCapSettingId, ContentScene.WhereIs(fps) + "._fpsCapSettingId");
+        foreach (var audio in scene.Checked<AudioManager>())
+        {
+            yield return new IdUse(audio._sfxDatabaseKey, ContentScene.WhereIs(audio) + "._sfxDatabaseKey");
+            yield return new IdUse(audio._musicDatabaseKey, ContentScene.WhereIs(audio) + "._musicDatabaseKey");
+            yield return new IdUse(audio._vibrationDatabaseKey, ContentScene.WhereIs(audio) + "._vibrationDatabaseKey");
+        }
+    }
+
+    private static IEnumerable<IdUse> AudioClips(ContentScene scene)
+    {
+        foreach (var audio in scene.InContext<AudioManager>())
+        {
+            var entries = audio._database?.Entries ?? [];
+            for (int i = 0; i < entries.Count; i++) yield return new IdUse(entries[i].Key, $"{ContentScene.WhereIs(audio)}._database[{i}]");
+        }
+    }
+
+    /// <summary>Every sound a scene asks for by id; an empty id plays nothing on purpose.</summary>
+    private static IEnumerable<IdUse> AudioReferences(ContentScene scene)
+    {
+        IEnumerable<IdUse> uses =
+        [
+            .. scene.Checked<CollectableResourceObjectPicker>().Select(p => new IdUse(p._audioId, ContentScene.WhereIs(p) + "._audioId")),
+            .. scene.Checked<FootstepSounds>().Select(f => new IdUse(f._stepSoundId, ContentScene.WhereIs(f) + "._stepSoundId")),
+            .. scene.Checked<WaterStepSounds>().Select(w => new IdUse(w._stepSoundId, ContentScene.WhereIs(w) + "._stepSoundId")),
+        ];
+        return uses.Where(use => !string.IsNullOrEmpty(use.Id));
     }
 
     private static IEnumerable<IdUse> MapLevels()

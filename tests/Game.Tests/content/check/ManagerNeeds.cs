@@ -21,6 +21,8 @@ internal static class ManagerNeeds
         var needs = new Dictionary<Type, MethodBase>();
         var seen = new HashSet<MethodBase>();
         var pending = new Queue<MethodBase>();
+        // A component that asks whether a manager is there copes without it.
+        var guarded = new HashSet<Type>();
         for (var t = componentType; t is not null && DesignerFields.IsDesigned(t); t = t.BaseType) Enqueue(t, pending);
         while (pending.Count > 0)
         {
@@ -32,7 +34,8 @@ internal static class ManagerNeeds
                 if (owner is null || !DesignerFields.IsDesigned(owner)) continue;
                 if (IsManager(owner) && called.IsStatic && called.IsPublic)
                 {
-                    if (!owner.IsAssignableFrom(componentType)) needs.TryAdd(owner, called);
+                    if (called.Name == "get_IsInitialized") guarded.Add(owner);
+                    else if (!owner.IsAssignableFrom(componentType)) needs.TryAdd(owner, called);
                 }
                 // Another component's instance code belongs to that component's own check.
                 else if (called.IsStatic || !typeof(Component).IsAssignableFrom(owner))
@@ -42,6 +45,7 @@ internal static class ManagerNeeds
                 }
             }
         }
+        foreach (var owner in guarded) needs.Remove(owner);
         return Cache[componentType] = needs;
     }
 

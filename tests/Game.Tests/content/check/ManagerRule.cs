@@ -18,9 +18,6 @@ internal sealed class ManagerRule : IContentRule
             for (var t = c.GetType(); t is not null && ManagerNeeds.IsManager(t); t = t.BaseType) live.Add(t);
         }
 
-        // A facade declared on a generic base is served by any live manager deriving from it.
-        bool IsLive(Type manager) => live.Any(manager.IsAssignableFrom);
-
         var reported = new HashSet<(Type, Type)>();
         foreach (var component in scene.Checked<Component>())
         {
@@ -28,7 +25,7 @@ internal sealed class ManagerRule : IContentRule
             if (!DesignerFields.IsDesigned(type)) continue;
             foreach (var (manager, call) in ManagerNeeds.Of(type))
             {
-                if (IsLive(manager) || !reported.Add((type, manager))) continue;
+                if (live.Contains(manager) || !reported.Add((type, manager))) continue;
                 problems.Add(new ContentProblem(scene.Name, ContentScene.WhereIs(component), "",
                     $"calls {manager.Name}.{call.Name}, but no live {manager.Name} is in the scene or kept across loads"));
             }

@@ -42,13 +42,12 @@ public class CollectorPadTests : IDisposable
         var plan = new LevelPlan
         {
             Unlocks = UnlockDeclarations.Of(typeof(PadUnlocks)),
-            Managers = b => EconomyServices.Build(b, EconomyAssets.Of(World.Current)),
             Body = b =>
             {
                 hut = Hut.Build(b, new() { At = new(0f, 0f, 7f), Unlock = PadUnlocks.Shop });
                 pad = CollectorPad.Build(b, new() { At = new(0f, 0f, 3f), Price = 30, Unlock = PadUnlocks.Shop, AppearsWith = padAppearsWith });
                 player = Player.Build(b, new() { At = Vector3.Zero, Yaw = 0f });
-                PlayerWallet.Build(player, new());
+                PlayerEconomyPrefab.Attach(player, new());
                 BeachCamera.Build(b, Level1.View).Follow(player.Root);
             },
         };

@@ -32,7 +32,6 @@ public static class Program
             stdout.WriteLine(Usage.Text);
             return 0;
         }
-        if (options.Autoplay) stderr.WriteLine("--autoplay: not available yet");
         InputScript? script = null;
         if (options.Input is not null)
         {

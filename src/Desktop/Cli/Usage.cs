@@ -9,7 +9,7 @@ internal static class Usage
           --headless          no window; step the world at a fixed 1/60 s as fast as it can
           --seconds S         stop after S simulated seconds
           --frames N          stop after N frames
-          --autoplay          a bot plays (not available yet)
+          --autoplay          a bot plays the beach through the joystick
           --data-dir DIR      where save files, preferences and logs live (default: the user's data folder)
           --seed N            seed the shared random generator
           --level N           enter level N at start

@@ -24,9 +24,10 @@ internal static class GameSession
         GameContent.RegisterScenes(world.Scenes);
         var launch = world.GetModule<LaunchOptions>();
         launch.Level = options.Level;
-        // A player at the window passes the title first; headless runs and a chosen level go straight in.
-        launch.ShowTitle = !options.Headless && options.Level is null;
+        // A player at the window passes the title first; headless runs, a chosen level and the bot go straight in.
+        launch.ShowTitle = !options.Headless && options.Level is null && !options.Autoplay;
         world.Scenes.LoadSceneNow(0);
+        if (options.Autoplay) AutoplayBot.Start(world);
         return world;
     }
 
@@ -47,6 +48,8 @@ internal static class GameSession
         PausedFrames: stats.PausedCount,
         PausedSeconds: Math.Round(stats.PausedSeconds, 4),
         Level: GameContent.LevelOf(world.Scenes.ActiveScene),
+        CustomersServed: world.GetModule<BusinessTally>().CustomersServed,
+        Money: EconomyAssets.Of(world).Money.Amount,
         FrameMs: stats.Frame.Summary(),
         UpdateMs: stats.Update.Summary(),
         DrawMs: stats.Draw.Summary(),

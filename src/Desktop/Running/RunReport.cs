@@ -5,7 +5,8 @@ namespace Shoreline.Desktop.Running;
 /// the world was stepped in; frames it stood paused in (a window only) are counted apart.
 /// <see cref="FrameMs"/> is the whole frame period (in a window: step, drawing, buffer swap and the
 /// frame cap's wait), <see cref="UpdateMs"/> the world step alone, <see cref="DrawMs"/> building the
-/// drawn frame (zero headless).
+/// drawn frame (zero headless). <see cref="CustomersServed"/> counts turns at every desk of the run;
+/// <see cref="Money"/> is the money owned at exit.
 /// </summary>
 internal sealed record RunReport(
     int Frames,
@@ -14,6 +15,8 @@ internal sealed record RunReport(
     int PausedFrames,
     double PausedSeconds,
     int Level,
+    int CustomersServed,
+    int Money,
     FrameTimes FrameMs,
     FrameTimes UpdateMs,
     FrameTimes DrawMs,

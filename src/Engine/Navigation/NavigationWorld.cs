@@ -15,6 +15,7 @@ public sealed class NavigationWorld : WorldModule
     private readonly PathPlanner _planner = new();
     private readonly NavObstacles _obstacles = new();
     private readonly PathSearch _immediateSearch = new();
+    private readonly AgentSeparation _separation = new();
     private readonly List<int> _immediateCells = new();
     private PhysicsWorld _physics = null!;
     private NavSurface? _surface;
@@ -82,7 +83,7 @@ public sealed class NavigationWorld : WorldModule
     {
         UpdateGrid();
         _planner.Process(_grid);
-        AgentSeparation.Apply(_agents, _grid, SeparationStrength);
+        _separation.Apply(_agents, _grid, SeparationStrength);
     }
 
     /// <summary>Brings the grid up to date with moved, added or removed obstacles.</summary>

@@ -5,7 +5,10 @@ using Shoreline.Game.Tests.Startup;
 
 namespace Shoreline.Game.Tests.Content;
 
-/// <summary>Level 1 played headless the way the game starts it: the player picks up the money lying on the sand.</summary>
+/// <summary>
+/// A beach borrowing level 1's sand, played headless the way the game starts it: the player picks up
+/// the money lying on the sand. (Level 1 itself earns from its customers and has no free piles.)
+/// </summary>
 public class Level1PlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -23,7 +26,7 @@ public class Level1PlayTests : IDisposable
     [Fact]
     public void Stepping_on_a_pile_credits_its_bills_at_once_and_the_pile_comes_back_after_its_wait()
     {
-        var world = GameRun.Launch(_folder.Path, level: 1);
+        var world = GameRun.Launch(_folder.Path, level: 2);
         world.StepUntilInLevel();
         var money = EconomyAssets.Of(world).Money;
         var pile = Level1.Piles[0];
@@ -42,7 +45,7 @@ public class Level1PlayTests : IDisposable
     [Fact]
     public void Money_picked_up_is_still_owned_after_a_restart()
     {
-        var world = GameRun.Launch(_folder.Path, level: 1);
+        var world = GameRun.Launch(_folder.Path, level: 2);
         world.StepUntilInLevel();
         StandOn(world, Level1.Piles[1].At);
         int owned = EconomyAssets.Of(world).Money.Amount;

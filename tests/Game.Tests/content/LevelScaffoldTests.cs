@@ -74,7 +74,8 @@ public class LevelScaffoldTests
         var (_, first) = BuildLevel(LevelTable.Find(1)!);
         var (_, second) = BuildLevel(LevelTable.Find(2)!);
 
-        Assert.Contains(first.Unlockables, u => u.Root.Name == "Hut" && u.Entry.Id == Level1.Unlocks.SurfShop);
+        Assert.Contains(first.Unlockables, u => u.Root.Name == "Reception" && u.Entry.Id == Level1.Unlocks.SurfShop);
+        Assert.Contains(first.Unlockables, u => u.Root.Name == "Changing Cabin" && u.Entry.Id == Level1.Unlocks.SecondChangingRoom);
         Assert.Contains(first.Unlockables, u => u.Root.Name == CollectorPad.ObjectName && u.Entry.Id == Level1.Unlocks.BoardRackPad);
         Assert.All(first.Unlockables, u => Assert.Contains(u.Entry, Level1.Plan.Unlocks));
         Assert.Empty(second.Unlockables);

@@ -59,15 +59,19 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Options_not_built_yet_are_accepted_and_say_so()
+    public void Autoplay_is_accepted_quietly_and_the_report_counts_customers_and_money()
     {
         var stderr = new StringWriter();
+        var stdout = new StringWriter();
         using var data = new TempFolder();
 
-        int code = Program.Run(["--headless", "--frames", "1", "--autoplay", "--data-dir", data.Path], TextWriter.Null, stderr);
+        int code = Program.Run(["--headless", "--frames", "1", "--autoplay", "--data-dir", data.Path, "--report", "-"], stdout, stderr);
 
         Assert.Equal(0, code);
-        Assert.Contains("--autoplay: not available yet", stderr.ToString());
+        Assert.Equal("", stderr.ToString());
+        using var report = System.Text.Json.JsonDocument.Parse(stdout.ToString());
+        Assert.Equal(0, report.RootElement.GetProperty("customersServed").GetInt32());
+        Assert.Equal(0, report.RootElement.GetProperty("money").GetInt32());
     }
 
     [Fact]

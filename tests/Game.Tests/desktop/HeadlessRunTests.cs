@@ -48,9 +48,10 @@ public class HeadlessRunTests
     [Fact]
     public void The_beach_does_not_allocate_in_steady_state()
     {
-        var report = RunToStdout("--frames", "600");
+        // A minute: the first customers arrive over the first half, each made ready once; the second half is the steady beach.
+        var report = RunToStdout("--frames", "3600");
 
-        Assert.Equal(600, report.GetProperty("frames").GetInt32());
+        Assert.Equal(3600, report.GetProperty("frames").GetInt32());
         Assert.Equal(0, report.GetProperty("allocatedBytesPerFrame").GetDouble());
     }
 

@@ -27,6 +27,16 @@ internal static class BeachPalette
     public static readonly Color Shorts = Color.FromHex("#2F6FDE");
     public static readonly Color Hair = Color.FromHex("#4A2F1D");
     public static readonly Color Eye = Color.FromHex("#222222");
+    public static readonly Color Bill = Color.FromHex("#6CCB5F");
+    public static readonly Color BillBand = Color.FromHex("#3E9B45");
+    public static readonly Color Cabin = Color.FromHex("#9FDDEB");
+    public static readonly Color Mint = Color.FromHex("#8EE3C8");
+    public static readonly Color Navy = Color.FromHex("#2B3A67");
+    public static readonly Color Straw = Color.FromHex("#E9CF86");
+    public static readonly Color Pink = Color.FromHex("#FF9EC4");
+    public static readonly Color Blond = Color.FromHex("#E8C46A");
+    public static readonly Color SkinDark = Color.FromHex("#B9825C");
+    public static readonly Color SkinLight = Color.FromHex("#FBD9BE");
     public static readonly Color Title = Color.FromHex("#FFFFFF");
     public static readonly Color TitleOutline = Color.FromHex("#0B5C73");
     public static readonly Color TitleShadow = new(0f, 0.2f, 0.3f, 0.45f);

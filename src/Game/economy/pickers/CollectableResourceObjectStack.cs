@@ -1,3 +1,4 @@
+using QuorGames.ObjectPool;
 using Shoreline.Engine;
 
 /// <summary>
@@ -17,7 +18,11 @@ public class CollectableResourceObjectStack : Component
     public void Collect()
     {
         if (!_picker.IsAlive() || !_resourceStack.HasObject()) return;
-        _picker!.CollectObjects(_resourceStack.GetEveryObject());
+        // The picker copies what it is handed, so a reused list lets a pick-up allocate nothing.
+        var objects = ListPool<ResourceObject>.Get();
+        _resourceStack.GetEveryObject(objects);
+        _picker!.CollectObjects(objects);
+        ListPool<ResourceObject>.Release(objects);
     }
 
     protected override void Start() => _autoPickTimer = _autoPickCheckInterval;

@@ -17,6 +17,9 @@ public sealed class ItemObjectPool : GlobalObjectPool<ItemSO, ItemObject>
         return obj;
     }
 
+    /// <summary>The kind the pool's dictionary knows by <paramref name="itemKey"/>, or none.</summary>
+    public static ItemSO? FindKind(string itemKey) => ((ItemObjectPool?)_instance)?._itemDictionary?[itemKey];
+
     /// <summary>
     /// <paramref name="count"/> unplaced item objects of the kind named <paramref name="itemKey"/>. A name
     /// the dictionary does not know is logged and gives none.

@@ -34,12 +34,23 @@ public abstract class ObjectStackBase<TObject> : Component where TObject : Poole
     public Vector3 TopObjectPosition => GetObjectPosition(Math.Max(0, _objectList.Count - 1));
 
     /// <summary>Empties the stack into a new list (in stack order) and reports it, also when there was nothing.</summary>
-    public virtual List<TObject> GetEveryObject()
+    public List<TObject> GetEveryObject()
     {
-        var objects = new List<TObject>(_objectList);
-        _objectList.Clear();
-        RaiseGiveObjectsEvent(objects);
+        var objects = new List<TObject>(_objectList.Count);
+        GetEveryObject(objects);
         return objects;
+    }
+
+    /// <summary>
+    /// Empties the stack into <paramref name="into"/> (appended in stack order) and reports what it
+    /// gave, also when there was nothing; for callers that reuse a list, so emptying allocates nothing.
+    /// </summary>
+    public virtual void GetEveryObject(List<TObject> into)
+    {
+        int start = into.Count;
+        into.AddRange(_objectList);
+        _objectList.Clear();
+        RaiseGiveObjectsEvent(start == 0 ? into : into.GetRange(start, into.Count - start));
     }
 
     /// <summary>Takes the top object out; none when the stack is empty.</summary>

@@ -40,10 +40,10 @@ public class SingleColumnStack<TObject> : AnimatedObjectStack<TObject> where TOb
         return obj;
     }
 
-    public override List<TObject> GetEveryObject()
+    public override void GetEveryObject(List<TObject> into)
     {
         _objectReceiveWaitlist.Clear();
-        return base.GetEveryObject();
+        base.GetEveryObject(into);
     }
 
     protected virtual void RemoveObjectFromReceiveWaitlist(TObject obj) => _objectReceiveWaitlist.Remove(obj);

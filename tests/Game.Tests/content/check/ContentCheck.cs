@@ -18,6 +18,7 @@ internal static class ContentCheck
         new ManagerRule(),
         new PriceRule(),
         new UnlockCycleRule(),
+        new ReachabilityRule(),
         new LoggedErrorRule(),
     ];
 

@@ -175,4 +175,33 @@ public class ContentCheckTests : IDisposable
         var problem = Assert.Single(problems);
         Assert.Contains("wait on each other in a circle", problem.Message);
     }
+
+    [Theory]
+    [InlineData("customers", "Board Storage [ItemStorage]", "pickup point")]
+    [InlineData("the player", "Reception [Queue_Reception]", "desk zone")]
+    public void A_station_walled_off_from_the_customers_spawn_or_the_players_start_fails_naming_it(string who, string station, string what)
+    {
+        var problems = CheckBroken(LevelTable.SceneName(1), scene =>
+        {
+            var place = who == "customers"
+                ? scene.Checked<ItemStorage>().Single().PickupPoint!.Position
+                : scene.Checked<Queue_Reception>().Single().DeskZone!.Position;
+            Wall(place);
+        });
+
+        Assert.Contains(problems, p => p.Where.EndsWith(station, StringComparison.Ordinal) && p.Message.StartsWith(who, StringComparison.Ordinal)
+            && p.Message.Contains("cannot walk to its " + what, StringComparison.Ordinal));
+    }
+
+    /// <summary>A hollow ring of solid scenery round a point, so nothing outside can walk in.</summary>
+    private static void Wall(System.Numerics.Vector3 around)
+    {
+        for (int side = 0; side < 4; side++)
+        {
+            var wall = new GameObject("Wall") { Layer = GameLayers.Obstacle };
+            var offset = side switch { 0 => new System.Numerics.Vector3(1.2f, 1f, 0f), 1 => new(-1.2f, 1f, 0f), 2 => new(0f, 1f, 1.2f), _ => new(0f, 1f, -1.2f) };
+            wall.Transform.Position = around + offset;
+            wall.AddComponent<Shoreline.Engine.Physics.BoxCollider>(b => b.Size = side < 2 ? new System.Numerics.Vector3(0.4f, 2f, 2.8f) : new(2.8f, 2f, 0.4f));
+        }
+    }
 }

@@ -13,8 +13,12 @@ public sealed class CharacterSurfingAnimationController : Component
 
     internal Animator? _animator;
     internal GameObject? _surfboard;
+
+    /// <summary>Played where the character goes into the water and where it comes out.</summary>
+    [Optional] internal string _splashPlayableId = "";
     [NonSerialized] private readonly int ANIMATOR_PARAM_SURFING = Animator.StringToHash(ANIMATOR_PARAM_SURFING_NAME);
     [NonSerialized] internal int _surfingCount;
+    [NonSerialized] private bool _wasSurfing;
 
     public bool IsSurfing => _surfingCount > 0;
 
@@ -40,6 +44,8 @@ public sealed class CharacterSurfingAnimationController : Component
     private void Apply()
     {
         bool surfing = _surfingCount > 0;
+        if (surfing != _wasSurfing && !string.IsNullOrEmpty(_splashPlayableId)) PlayableManager.GetPool(_splashPlayableId)?.PlayAtPosition(Transform.Position);
+        _wasSurfing = surfing;
         if (_animator is not null && _animator.HasParameter(ANIMATOR_PARAM_SURFING)) _animator.SetBool(ANIMATOR_PARAM_SURFING, surfing);
         _surfboard?.SetActive(surfing);
     }

@@ -15,6 +15,9 @@ public sealed class Surfer_Behaviour : Component
     internal SurferStateMachine _stateMachine = new();
 
     internal GameObject? _waterEffect;
+
+    /// <summary>Played where the surfer paddles out and where it comes ashore.</summary>
+    [Optional] internal string _splashPlayableId = "";
     internal CharacterControllerDestination? _characterController;
     internal Actor_Reception? _customer;
     internal GameObject? _meshBeforeChange;
@@ -28,6 +31,11 @@ public sealed class Surfer_Behaviour : Component
 
     /// <summary>Splash shown while surfing.</summary>
     public GameObject? WaterEffect => _waterEffect;
+
+    public void Splash()
+    {
+        if (!string.IsNullOrEmpty(_splashPlayableId)) PlayableManager.GetPool(_splashPlayableId)?.PlayAtPosition(Transform.Position);
+    }
     public CharacterControllerDestination? CharacterController => _characterController;
     public Actor_Reception? Customer => _customer;
     /// <summary>The customer in street clothes.</summary>

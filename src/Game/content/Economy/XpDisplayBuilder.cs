@@ -76,7 +76,14 @@ internal static class XpDisplayBuilder
             d._maxLevelProgress = 0f;
             d._levelTextScaleSettings = new QuorGames.ObjectPunchScaleTweenSettings { Duration = 0.3f, Punch = new Vector3(0.35f) };
             d._progressTextScaleSettings = new QuorGames.ObjectPunchScaleTweenSettings { Duration = 0.2f, Punch = new Vector3(0.15f) };
+            d._levelChangeEvent.AddListener(Fanfare);
         });
         return new XpDisplayView(display, level, progress, bar, filler);
+    }
+
+    /// <summary>A new player level is greeted with a fanfare.</summary>
+    private static void Fanfare()
+    {
+        if (AudioManager.IsInitialized) AudioManager.Play(AudioIds.Fanfare);
     }
 }

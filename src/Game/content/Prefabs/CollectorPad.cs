@@ -194,17 +194,19 @@ internal sealed record CollectorPad
         {
             bool station = placement.Entry.Id == values.Unlock;
             bool self = placement.Root == pad;
-            if ((station || self) && placement.Root.GameObject.GetComponent<UnlockableObject>() is { } shown) Pop(shown, placement.Root, values.StationPop);
+            if ((station || self) && placement.Root.GameObject.GetComponent<UnlockableObject>() is { } shown) Pop(shown, placement.Root, values.StationPop, burst: station);
         }
     }
 
-    private static void Pop(UnlockableObject shown, Transform root, ObjectScaleTweenSettings pop)
+    /// <param name="burst">A station opening also bursts into confetti with its pop sound.</param>
+    private static void Pop(UnlockableObject shown, Transform root, ObjectScaleTweenSettings pop, bool burst)
     {
         var settings = new ObjectScaleTweenSettings { Duration = pop.Duration, Ease = pop.Ease, EaseOvershoot = pop.EaseOvershoot, EndScale = root.LocalScale };
         shown.OnUnlocked_Runtime.AddListener(() =>
         {
             root.LocalScale = new Vector3(0.01f);
             root.DOScale(settings);
+            if (burst) PlayableManager.GetPool(EffectIds.UnlockPop)?.PlayAtPosition(root.Position);
         });
     }
 }

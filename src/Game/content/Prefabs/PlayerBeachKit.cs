@@ -64,6 +64,7 @@ internal sealed record PlayerBeachKit
         {
             s._animator = player.Look.Animator;
             s._surfboard = surfboard.GameObject;
+            s._splashPlayableId = EffectIds.Splash;
         });
         return new PlayerBeachKitHandle(boards, carrier, cleaner, desk, client, surfing);
     }

@@ -94,6 +94,7 @@ internal sealed record Surfer
             s._customer = customer;
             s._characterController = mover;
             s._waterEffect = splash;
+            s._splashPlayableId = EffectIds.Splash;
             s._meshBeforeChange = street;
             s._meshAfterChange = swimwear;
             s._surfboardPointBeforeChange = hands;

@@ -104,6 +104,7 @@ public sealed class Surfer_GoToBeachState : BaseSurferState
         var surfer = Surfer;
         _speedBeforeSurfing = surfer.CharacterController?.BaseMoveSpeed ?? 0f;
         surfer.WaterEffect?.SetActive(true);
+        surfer.Splash();
         surfer.AnimationController?.Pause();
         surfer.SetSurfStep(1);
         SettleBoard(surfer.SurfboardStandPoint);
@@ -118,6 +119,7 @@ public sealed class Surfer_GoToBeachState : BaseSurferState
         SettleBoard(surfer.SurfboardPointAfterChange);
         place.IsBusy = false;
         surfer.WaterEffect?.SetActive(false);
+        surfer.Splash();
         if (surfer.CharacterController is { } mover) mover.BaseMoveSpeed = _speedBeforeSurfing;
         surfer.AnimationController?.Play();
         EnterNext<Surfer_LeaveBoardAtDepositState>();

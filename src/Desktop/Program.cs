@@ -1,6 +1,7 @@
 using Shoreline.Desktop.Cli;
 using Shoreline.Desktop.Input;
 using Shoreline.Desktop.Running;
+using Shoreline.Desktop.Plot;
 using Shoreline.Engine;
 
 namespace Shoreline.Desktop;
@@ -88,6 +89,11 @@ public static class Program
                 stderr.WriteLine($"Shoreline: {error}");
                 return FailureExitCode;
             }
+        }
+        if (options.Plot is not null && PacingPlot.Save(world.GetModule<ProgressLog>(), options.Plot) is { } plotError)
+        {
+            stderr.WriteLine($"Shoreline: {plotError}");
+            return FailureExitCode;
         }
         return 0;
     }

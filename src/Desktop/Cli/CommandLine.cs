@@ -38,6 +38,7 @@ internal static class CommandLine
                 "--data-dir" => options with { DataDir = NonBlank(arg, value, "a folder", ref error) },
                 "--report" => options with { Report = NonBlank(arg, value, "a file name or -", ref error) },
                 "--screenshot" => options with { Screenshot = PngPath(arg, value, ref error) },
+                "--plot" => options with { Plot = PngPath(arg, value, ref error) },
                 "--input" => options with { Input = NonBlank(arg, value, "a script file", ref error) },
                 _ => options,
             };
@@ -51,7 +52,7 @@ internal static class CommandLine
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--seconds" or "--frames" or "--level" or "--seed" or "--data-dir" or "--report" or "--screenshot" or "--input";
+        arg is "--seconds" or "--frames" or "--level" or "--seed" or "--data-dir" or "--report" or "--screenshot" or "--plot" or "--input";
 
     // "-" alone is a value (standard output), not an option.
     private static bool IsOption(string arg) => arg.Length > 1 && arg[0] == '-' && !double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out _);

@@ -16,6 +16,9 @@ public sealed record Options
 
     public string? Screenshot { get; init; }
 
+    /// <summary>A PNG of the run's pacing (money, experience level, customers served, unlocks over game time), drawn at exit.</summary>
+    public string? Plot { get; init; }
+
     /// <summary>A timed script of a person's input for the window (taps, drags, keys, resizes, screenshots).</summary>
     public string? Input { get; init; }
     public bool ShowHelp { get; init; }

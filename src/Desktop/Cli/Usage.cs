@@ -15,6 +15,8 @@ internal static class Usage
           --level N           enter level N at start
           --report FILE       at exit write a JSON report (- for standard output)
           --screenshot FILE   with a window: save a PNG of the last frame before exit
+          --plot FILE         at exit draw the run's pacing to a PNG: money, experience level,
+                              customers served and each unlock over game time
           --input FILE        with a window: play a timed script of taps, holds, drags, keys, resizes
                               and screenshots as a person's input (lines like "1.5 tap 270 800")
           --help              show this text

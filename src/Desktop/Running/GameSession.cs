@@ -26,6 +26,7 @@ internal static class GameSession
         launch.Level = options.Level;
         // A player at the window passes the title first; headless runs, a chosen level and the bot go straight in.
         launch.ShowTitle = !options.Headless && options.Level is null && !options.Autoplay;
+        ProgressLog.Start(world);
         world.Scenes.LoadSceneNow(0);
         if (options.Autoplay) AutoplayBot.Start(world);
         return world;
@@ -41,7 +42,10 @@ internal static class GameSession
 
     /// <summary>The run's report, taken after the world has shut down so that its last errors count.</summary>
     /// <param name="wallSeconds">The whole run's wall time; the paused part is reported apart.</param>
-    public static RunReport Report(World world, FrameStats stats, double simSeconds, double wallSeconds) => new(
+    public static RunReport Report(World world, FrameStats stats, double simSeconds, double wallSeconds)
+    {
+        var progress = world.GetModule<ProgressLog>();
+        return new(
         Frames: stats.Count,
         SimSeconds: Math.Round(simSeconds, 4),
         WallSeconds: Math.Round(Math.Max(0, wallSeconds - stats.PausedSeconds), 4),
@@ -50,9 +54,17 @@ internal static class GameSession
         Level: GameContent.LevelOf(world.Scenes.ActiveScene),
         CustomersServed: world.GetModule<BusinessTally>().CustomersServed,
         Money: EconomyAssets.Of(world).Money.Amount,
+        Unlocked: progress.Unlocked,
+        Unlockables: progress.Unlockables,
+        XpLevel: progress.XpLevel,
+        FirstUnlockSeconds: Rounded(progress.FirstUnlockSeconds),
+        LastUnlockSeconds: Rounded(progress.LastUnlockSeconds),
         FrameMs: stats.Frame.Summary(),
         UpdateMs: stats.Update.Summary(),
         DrawMs: stats.Draw.Summary(),
         AllocatedBytesPerFrame: Math.Round(stats.AllocatedBytesPerFrameSecondHalf, 2),
         ErrorsLogged: world.Logger.ErrorCount);
+    }
+
+    private static double? Rounded(double? seconds) => seconds is { } s ? Math.Round(s, 2) : null;
 }

@@ -6,7 +6,10 @@ namespace Shoreline.Desktop.Running;
 /// <see cref="FrameMs"/> is the whole frame period (in a window: step, drawing, buffer swap and the
 /// frame cap's wait), <see cref="UpdateMs"/> the world step alone, <see cref="DrawMs"/> building the
 /// drawn frame (zero headless). <see cref="CustomersServed"/> counts turns at every desk of the run;
-/// <see cref="Money"/> is the money owned at exit.
+/// <see cref="Money"/> is the money owned at exit. <see cref="Unlocked"/> of <see cref="Unlockables"/>
+/// are the current level's entries paid for or opened; <see cref="FirstUnlockSeconds"/> and
+/// <see cref="LastUnlockSeconds"/> are the game times of the run's first and latest unlock (null
+/// until one happens).
 /// </summary>
 internal sealed record RunReport(
     int Frames,
@@ -17,6 +20,11 @@ internal sealed record RunReport(
     int Level,
     int CustomersServed,
     int Money,
+    int Unlocked,
+    int Unlockables,
+    int XpLevel,
+    double? FirstUnlockSeconds,
+    double? LastUnlockSeconds,
     FrameTimes FrameMs,
     FrameTimes UpdateMs,
     FrameTimes DrawMs,

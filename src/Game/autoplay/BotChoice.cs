@@ -109,13 +109,14 @@ public static class BotChoice
         bestDistance = d;
     }
 
-    /// <summary>The first open pad whose remaining price the money owned covers.</summary>
+    /// <summary>The cheapest open pad whose remaining price the money owned covers.</summary>
     private static BasicResourceObjectCollector? AffordablePad(IReadOnlyList<BasicResourceObjectCollector>? pads)
     {
         if (pads is null) return null;
+        BasicResourceObjectCollector? best = null;
         for (int i = 0; i < pads.Count; i++)
-            if (CanPayOff(pads[i])) return pads[i];
-        return null;
+            if (CanPayOff(pads[i]) && (best is null || pads[i].RemainingValueIncludingPending < best.RemainingValueIncludingPending)) best = pads[i];
+        return best;
     }
 
     private static bool CanPayOff(BasicResourceObjectCollector pad) =>

@@ -35,6 +35,21 @@ public class HeadlessRunTests
         Assert.Equal(0, report.GetProperty("pausedFrames").GetInt32());
     }
 
+    [Fact]
+    public void The_report_tells_the_levels_progress_with_no_unlock_times_before_the_first_unlock()
+    {
+        var idle = RunToStdout("--frames", "90");
+        Assert.Equal(Level1.Plan.Unlocks.Count, idle.GetProperty("unlockables").GetInt32());
+        Assert.Equal(1, idle.GetProperty("xpLevel").GetInt32());
+        Assert.Equal(JsonValueKind.Null, idle.GetProperty("firstUnlockSeconds").ValueKind);
+        Assert.Equal(JsonValueKind.Null, idle.GetProperty("lastUnlockSeconds").ValueKind);
+
+        var played = RunToStdout("--autoplay", "--seconds", "20");
+        Assert.True(played.GetProperty("unlocked").GetInt32() > idle.GetProperty("unlocked").GetInt32());
+        Assert.InRange(played.GetProperty("firstUnlockSeconds").GetDouble(), 0, 20);
+        Assert.True(played.GetProperty("lastUnlockSeconds").GetDouble() >= played.GetProperty("firstUnlockSeconds").GetDouble());
+    }
+
     [Theory]
     [InlineData("2", null, 120)]
     [InlineData("1", "30", 30)]

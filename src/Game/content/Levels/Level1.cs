@@ -42,10 +42,10 @@ internal static class Level1
     public static readonly CollectorPad[] Pads =
     [
         new() { At = new(-3.5f, 0f, -1.4f), Price = 20, Unlock = Unlocks.SurfShop },
-        new() { At = new(3f, 0f, -0.3f), Price = 40, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
-        new() { At = new(-5.8f, 0f, 1.5f), Price = 80, Unlock = Unlocks.ChangingHut, AppearsWith = Unlocks.ChangingHutPad },
-        new() { At = new(-5.8f, 0f, -2.4f), Price = 150, Unlock = Unlocks.SecondChangingRoom, AppearsWith = Unlocks.ChangingHut },
-        new() { At = new(3.5f, 0f, 7.1f), Price = 300, Unlock = Unlocks.ThirdSurfLane, AppearsWith = Unlocks.ChangingHut, Colour = BeachPalette.Lilac },
+        new() { At = new(3f, 0f, -0.3f), Price = 60, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
+        new() { At = new(-5.8f, 0f, 1.5f), Price = 100, Unlock = Unlocks.ChangingHut, AppearsWith = Unlocks.ChangingHutPad },
+        new() { At = new(-5.8f, 0f, -2.4f), Price = 4500, Unlock = Unlocks.SecondChangingRoom, AppearsWith = Unlocks.ChangingHut },
+        new() { At = new(3.5f, 0f, 7.1f), Price = 10000, Unlock = Unlocks.ThirdSurfLane, AppearsWith = Unlocks.ChangingHut, Colour = BeachPalette.Lilac },
     ];
 
     public static readonly Scenery Beach = new()

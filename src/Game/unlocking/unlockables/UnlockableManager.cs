@@ -41,6 +41,19 @@ public sealed class UnlockableManager : Singleton<UnlockableManager>
 
     public static void UnsubscribeToUnlockEvent(Action<ObjectUnlockEventArgs> callback) => _instance?._objectUnlocked.RemoveListener(callback);
 
+    /// <summary>The level's live manager, or null between levels.</summary>
+    public static UnlockableManager? Current => LiveInstance;
+
+    /// <summary>How many of the level's entries are unlocked; <paramref name="total"/> is how many it has.</summary>
+    public int CountUnlocked(out int total)
+    {
+        total = _liveObjects.Count;
+        int unlocked = 0;
+        foreach (var live in _liveObjects.Values)
+            if (live.IsUnlocked) unlocked++;
+        return unlocked;
+    }
+
     protected override void OnCreated()
     {
         LoadSaveData();

@@ -68,7 +68,6 @@ internal static class Level2
                 new() { At = new(9.5f, 0f, -11f), Yaw = 30f, Height = 4.8f, Lean = 4.5f },
                 new() { At = new(17.5f, 0f, -8.5f), Yaw = 70f, Height = 5.2f, Lean = 3f },
                 new() { At = new(-18f, 0f, 6.5f), Yaw = 120f, Height = 5.4f, Lean = 5f },
-                new() { At = new(0f, 0f, -4.2f), Yaw = -20f, Height = 4.2f, Lean = 4f },
                 new() { At = new(-23f, 0f, 9.5f), Yaw = 140f, Height = 4.6f, Lean = 4f },
                 new() { At = new(24f, 0f, 9f), Yaw = 40f, Height = 4.8f, Lean = 4.5f },
             ],
@@ -80,7 +79,7 @@ internal static class Level2
             ],
             Umbrellas =
             [
-                new() { At = new(-8.5f, 0f, -2.8f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
+                new() { At = new(-7.5f, 0f, -7.5f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
                 new() { At = new(9.5f, 0f, -4.5f), Canopy = BeachPalette.Teal, Towel = BeachPalette.White },
                 new() { At = new(-1.5f, 0f, -8.5f), Canopy = BeachPalette.Sunny, Towel = BeachPalette.Coral },
             ],
@@ -155,7 +154,8 @@ internal static class Level2
             new() { At = new(LanesAt[4], 0f, StationPads.LaneStart), Flag = BeachPalette.Coral, Unlock = Unlocks.FifthSurfLane },
         ],
         Deposit = new() { At = new(10f, 0f, 5.5f) },
-        Start = new() { At = Vector3.Zero, Yaw = 180f },
+        // Near the first desk, so its pad is in sight from the start.
+        Start = new() { At = new(-2.5f, 0f, -0.5f), Yaw = 180f },
         Piles =
         [
             new() { At = new(-2f, 0f, -2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },

@@ -68,7 +68,6 @@ internal static class Level3
                 new() { At = new(-7f, 0f, -22f), Yaw = 150f, Height = 4.6f, Lean = 4f },
                 new() { At = new(7.2f, 0f, -20f), Yaw = 40f, Height = 5.0f, Lean = 4.5f },
                 new() { At = new(6.8f, 0f, -8f), Yaw = 60f, Height = 4.4f, Lean = 3.5f },
-                new() { At = new(-0.5f, 0f, -17f), Yaw = -20f, Height = 4.2f, Lean = 3f },
                 new() { At = new(-12.5f, 0f, -12f), Yaw = 120f, Height = 5.2f, Lean = 5f },
                 new() { At = new(12.5f, 0f, 1f), Yaw = 70f, Height = 5.0f, Lean = 4f },
             ],
@@ -80,7 +79,7 @@ internal static class Level3
             Umbrellas =
             [
                 new() { At = new(6.2f, 0f, -17.5f), Canopy = BeachPalette.Teal, Towel = BeachPalette.White },
-                new() { At = new(-1f, 0f, 0f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
+                new() { At = new(-6.3f, 0f, -19.5f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
             ],
             Rocks = RockWalls(),
             Buoys =
@@ -138,7 +137,8 @@ internal static class Level3
             new() { At = new(LanesAt[3], 0f, StationPads.LaneStart), Flag = BeachPalette.Teal, Unlock = Unlocks.FourthSurfLane },
         ],
         Deposit = new() { At = new(6.6f, 0f, 3.5f) },
-        Start = new() { At = new(0f, 0f, -8f), Yaw = 180f },
+        // Behind the desks, so the camera looks over them down the strip to the sea.
+        Start = new() { At = new(0f, 0f, -18f), Yaw = 180f },
         Piles =
         [
             new() { At = new(0.3f, 0f, -13.5f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },

@@ -39,7 +39,7 @@ internal static class Level2
 
     private static readonly Vector3 FirstDesk = new(-5f, 0f, 1.5f);
     private static readonly Vector3 SecondDesk = new(5f, 0f, 1.5f);
-    private static readonly Vector3 Shop = new(15f, 0f, 3f);
+    private static readonly Vector3 Shop = new(16.5f, 0f, 3f);
     private const float CabinRow = -13.5f;
     private static readonly float[] CabinsAt = [4f, 0.1f, -3.8f];
     private static readonly float[] LanesAt = [-8f, -4.5f, -1f, 2.5f, 6f];
@@ -115,7 +115,7 @@ internal static class Level2
             ],
         },
         // Beside the sand, so walkers never pass under its deck.
-        Piers = [new() { At = new(21.6f, 0f, 3f), Length = 20f }],
+        Piers = [new() { At = new(21.4f, 0f, 2f), Length = 20f }],
         Sand = new() { Centre = new(0f, 0f, 0.75f), Size = new(40f, 30.5f) },
         Water = new() { Centre = new(0f, 0f, 12.6f), Size = new(90f, 8f) },
         Business = new()
@@ -156,11 +156,12 @@ internal static class Level2
         Deposit = new() { At = new(10f, 0f, 5.5f) },
         // Near the first desk, so its pad is in sight from the start.
         Start = new() { At = new(-2.5f, 0f, -0.5f), Yaw = 180f },
+        // Money to open the first pads with; after that the customers pay, and only one pile ever comes back.
         Piles =
         [
-            new() { At = new(-2f, 0f, -2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
-            new() { At = new(2.2f, 0f, -3.2f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
-            new() { At = new(-8.5f, 0f, -6f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 10f },
+            new() { At = new(-2f, 0f, -2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 30f },
+            new() { At = new(2.2f, 0f, -3.2f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5 },
+            new() { At = new(-8.5f, 0f, -6f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5 },
         ],
         Pads = Pads,
     };

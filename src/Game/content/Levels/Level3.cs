@@ -139,11 +139,12 @@ internal static class Level3
         Deposit = new() { At = new(6.6f, 0f, 3.5f) },
         // Behind the desks, so the camera looks over them down the strip to the sea.
         Start = new() { At = new(0f, 0f, -18f), Yaw = 180f },
+        // Money to open the first pads with; after that the customers pay, and only one pile ever comes back.
         Piles =
         [
-            new() { At = new(0.3f, 0f, -13.5f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
-            new() { At = new(-1.5f, 0f, -6.5f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f },
-            new() { At = new(5.5f, 0f, -8.5f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 10f },
+            new() { At = new(0.3f, 0f, -13.5f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 30f },
+            new() { At = new(-1.5f, 0f, -6.5f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5 },
+            new() { At = new(5.5f, 0f, -8.5f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5 },
         ],
         Pads = Pads,
     };

@@ -6,8 +6,8 @@ using Shoreline.Game.Tests.Startup;
 namespace Shoreline.Game.Tests.Content;
 
 /// <summary>
-/// A beach borrowing level 1's sand, played headless the way the game starts it: the player picks up
-/// the money lying on the sand. (Level 1 itself earns from its customers and has no free piles.)
+/// The beaches played headless the way the game starts them: the player picks up the money lying on
+/// the sand (on the second beach, whose piles are its own) and pays level 1's pads in turn.
 /// </summary>
 public class Level1PlayTests : IDisposable
 {
@@ -29,7 +29,7 @@ public class Level1PlayTests : IDisposable
         var world = GameRun.Launch(_folder.Path, level: 2);
         world.StepUntilInLevel();
         var money = EconomyAssets.Of(world).Money;
-        var pile = Level1.Piles[0];
+        var pile = Level2.Layout.Piles[0];
         int before = money.Amount;
 
         StandOn(world, pile.At);
@@ -47,7 +47,7 @@ public class Level1PlayTests : IDisposable
     {
         var world = GameRun.Launch(_folder.Path, level: 2);
         world.StepUntilInLevel();
-        StandOn(world, Level1.Piles[1].At);
+        StandOn(world, Level2.Layout.Piles[1].At);
         int owned = EconomyAssets.Of(world).Money.Amount;
         Assert.True(owned > 0);
         world.End();

@@ -69,7 +69,7 @@ public class LevelScaffoldTests
     }
 
     [Fact]
-    public void Level_one_ties_its_stations_and_pads_to_its_own_entries_and_a_borrowing_level_ties_none()
+    public void Each_level_ties_its_stations_and_pads_to_its_own_entries_only()
     {
         var (_, first) = BuildLevel(LevelTable.Find(1)!);
         var (_, second) = BuildLevel(LevelTable.Find(2)!);
@@ -78,7 +78,8 @@ public class LevelScaffoldTests
         Assert.Contains(first.Unlockables, u => u.Root.Name == "Changing Cabin" && u.Entry.Id == Level1.Unlocks.SecondChangingRoom);
         Assert.Contains(first.Unlockables, u => u.Root.Name == CollectorPad.ObjectName && u.Entry.Id == Level1.Unlocks.BoardRackPad);
         Assert.All(first.Unlockables, u => Assert.Contains(u.Entry, Level1.Plan.Unlocks));
-        Assert.Empty(second.Unlockables);
+        Assert.Contains(second.Unlockables, u => u.Root.Name == "Reception" && u.Entry.Id == Level2.Unlocks.SecondReception);
+        Assert.All(second.Unlockables, u => Assert.Contains(u.Entry, Level2.Plan.Unlocks));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class LevelTableTests : IDisposable
             new UnlockDeclaration(nameof(Declared.Rack), Declared.Rack),
             new UnlockDeclaration(nameof(Declared.Hut), Declared.Hut),
         ], UnlockDeclarations.Of(typeof(Declared)));
-        Assert.Empty(Level2.Plan.Unlocks);
+        Assert.Equal(nameof(Level2.Unlocks.SurfShop), Level2.Plan.Unlocks[0].Name);
     }
 
     [Fact]

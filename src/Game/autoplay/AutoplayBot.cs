@@ -19,6 +19,10 @@ public sealed class AutoplayBot : Component
     [NonSerialized] private JoystickInputBinder? _joystick;
     [NonSerialized] private Worker_ItemStorage? _carrier;
     [NonSerialized] private BotGoal _goal = BotGoal.Idle;
+    [NonSerialized] private double _committedUntil;
+
+    /// <summary>Longest a walk to a pad is kept against other work, so an unreachable pad cannot hold the bot.</summary>
+    internal float _padCommitSeconds = 20f;
     [NonSerialized] private double _decideAt;
 
     public BotGoal Goal => _goal;
@@ -40,11 +44,16 @@ public sealed class AutoplayBot : Component
         if (!TakeOverPlayer()) return;
         var from = _provider!.Transform.Position;
         double now = World.Time.Time;
-        if (now >= _decideAt || BotChoice.IsDone(_goal, _carrier))
+        // A walk to a pad is seen through for a while: re-deciding on the way let the desk and the
+        // piles pull the bot back again and again, and far pads were never paid.
+        bool committed = _goal.Task == BotTask.PayPad && now < _committedUntil;
+        if ((now >= _decideAt && !committed) || BotChoice.IsDone(_goal, _carrier))
         {
             _decideAt = now + _decisionInterval;
             var next = BotChoice.Choose(from, _carrier, _pads, _piles);
-            if (next.Task != _goal.Task || !ReferenceEquals(next.Subject, _goal.Subject)) _steering.Reset();
+            bool changed = next.Task != _goal.Task || !ReferenceEquals(next.Subject, _goal.Subject);
+            if (changed) _steering.Reset();
+            if (changed && next.Task == BotTask.PayPad) _committedUntil = now + _padCommitSeconds;
             _goal = next;
         }
         // The parts of a room are cleaned one after the other, nearest first.

@@ -30,9 +30,9 @@ public class SaveBenchmarks
     /// <summary>Real files on the synchronous path; the background path only hands the bytes over, the disk's part is not the main thread's.</summary>
     private sealed class HandOffWriter : ISaveFileWriter
     {
-        public void Write(string path, string text) => AtomicFileWriter.Instance.Write(path, text);
+        public void Write(string path, ReadOnlyMemory<byte> utf8) => AtomicFileWriter.Instance.Write(path, utf8);
 
-        public Task WriteAsync(string path, string text) => Task.Run(() => GC.KeepAlive(text));
+        public Task WriteAsync(string path, ReadOnlyMemory<byte> utf8) => Task.Run(() => GC.KeepAlive(utf8));
     }
 
     [GlobalSetup]

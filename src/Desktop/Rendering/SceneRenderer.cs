@@ -7,9 +7,10 @@ namespace Shoreline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: every visible renderer through the lighting shader from the main camera, then blob
-/// shadows, then what stands in front of the one the camera follows, see-through.
+/// shadows, then what stands in front of the one the camera follows, see-through. Solid shapes are
+/// gathered into one batch, drawn in registry order; water, with its own vertex stage, breaks it.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     // Light bounced up from warm sand, for the hemisphere's lower half.
     private static readonly Vector3 GroundBounce = new(0.95f, 0.85f, 0.68f);
@@ -18,6 +19,7 @@ internal sealed class SceneRenderer
     private readonly ShapeMeshes _meshes;
     private readonly LightingShader _shader;
     private readonly BlobShadows _shadows;
+    private readonly MeshBatch _solids;
     private readonly SightLineFader _fader;
     private readonly List<MeshRenderer> _seeThrough = new();
 
@@ -26,6 +28,7 @@ internal sealed class SceneRenderer
         _meshes = meshes;
         _shader = shader;
         _shadows = new BlobShadows(meshes, shader);
+        _solids = new MeshBatch(shader, LightingShaderSource.SolidMode, texCoords: false);
         _fader = new SightLineFader((MeshRenderer r, out LocalBounds b) => _meshes.TryGet(r, out _, out b));
     }
 
@@ -51,12 +54,19 @@ internal sealed class SceneRenderer
             FogRange: new Vector2(camera.FarClip * 0.08f, camera.FarClip * 0.45f),
             Time: time));
 
+        _solids.Begin();
         foreach (var r in registry.Renderers)
         {
             if (!r.Visible) continue;
             if (_fader.AlphaOf(r) < 1f) _seeThrough.Add(r);
-            else DrawShape(r, 1f);
+            else if (r.Surface == Surface.Solid) Batch(r);
+            else
+            {
+                _solids.Flush();
+                DrawShape(r, 1f);
+            }
         }
+        _solids.Flush();
         _shadows.Draw(registry.Renderers, lightDirection);
         DrawSeeThrough();
         Raylib.EndMode3D();
@@ -71,6 +81,18 @@ internal sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _seeThrough.Clear();
+    }
+
+    private void Batch(MeshRenderer r)
+    {
+        if (!_meshes.TryGetArrays(r, out var shape)) return;
+        _solids.Add(shape, RaylibSpace.WorldMatrix(r.Transform.LocalToWorld), r.Color.ToVector4());
+    }
+
+    public void Dispose()
+    {
+        _solids.Dispose();
+        _shadows.Dispose();
     }
 
     private void DrawShape(MeshRenderer r, float alpha)

@@ -23,19 +23,27 @@ internal sealed class MeshArrays
 
     public int VertexCount => Positions.Length;
 
+    /// <summary>Some vertex colour is see-through, so the shape blends with what was drawn before it.</summary>
+    public bool IsTranslucent { get; private init; }
+
     /// <param name="raylibSpace">Geometry already mirrored into Raylib's space.</param>
     public static MeshArrays Of(MeshData raylibSpace)
     {
         if (raylibSpace.VertexCount > ushort.MaxValue)
             throw new ArgumentException($"A mesh may have at most {ushort.MaxValue} vertices, got {raylibSpace.VertexCount}.", nameof(raylibSpace));
         Vector4[]? colors = null;
+        bool translucent = false;
         if (raylibSpace.Colors is { } source)
         {
             colors = new Vector4[source.Count];
-            for (int i = 0; i < colors.Length; i++) colors[i] = source[i].ToVector4();
+            for (int i = 0; i < colors.Length; i++)
+            {
+                colors[i] = source[i].ToVector4();
+                translucent |= colors[i].W < 1f;
+            }
         }
         var indices = new ushort[raylibSpace.Indices.Count];
         for (int i = 0; i < indices.Length; i++) indices[i] = (ushort)raylibSpace.Indices[i];
-        return new MeshArrays([.. raylibSpace.Positions], [.. raylibSpace.TexCoords], colors, indices);
+        return new MeshArrays([.. raylibSpace.Positions], [.. raylibSpace.TexCoords], colors, indices) { IsTranslucent = translucent };
     }
 }

@@ -75,8 +75,7 @@ internal sealed class MeshBatch : IDisposable
 
         var draw = mesh;
         draw.TriangleCount = _indexCount / 3;
-        _shader.SetSurface(Vector4.One, _mode);
-        Raylib.DrawMesh(draw, _shader.Material, Matrix4x4.Identity);
+        _shader.Draw(draw, _mode, Vector4.One, Matrix4x4.Identity);
 
         _chunk++;
         _vertexCount = _indexCount = 0;

@@ -6,9 +6,10 @@ using EngineCamera = Shoreline.Engine.Camera;
 namespace Shoreline.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: every visible renderer through the lighting shader from the main camera, then blob
-/// shadows, then what stands in front of the one the camera follows, see-through. Solid shapes are
-/// gathered into one batch, drawn in registry order; water, with its own vertex stage, breaks it.
+/// The 3D pass: every visible renderer through the lighting shader from the main camera, in the
+/// order of <see cref="ScenePass"/>, then blob shadows, then what stands in front of the one the
+/// camera follows, see-through. Solid shapes are gathered into batches; water, with its own program,
+/// is drawn on its own.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,6 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshBatch _solids;
     private readonly SightLineFader _fader;
     private readonly List<MeshRenderer> _seeThrough = new();
+    private readonly List<MeshRenderer> _water = new();
+    private readonly List<MeshRenderer> _ground = new();
+    private readonly List<MeshRenderer> _blended = new();
 
     public SceneRenderer(ShapeMeshes meshes, LightingShader shader)
     {
@@ -57,16 +61,25 @@ internal sealed class SceneRenderer : IDisposable
         _solids.Begin();
         foreach (var r in registry.Renderers)
         {
-            if (!r.Visible) continue;
-            if (_fader.AlphaOf(r) < 1f) _seeThrough.Add(r);
-            else if (r.Surface == Surface.Solid) Batch(r);
-            else
+            if (!r.Visible || !_meshes.TryGetArrays(r, out var shape, out var bounds)) continue;
+            if (_fader.AlphaOf(r) < 1f)
             {
-                _solids.Flush();
-                DrawShape(r, 1f);
+                _seeThrough.Add(r);
+                continue;
+            }
+            switch (ScenePasses.Of(r, bounds, shape.IsTranslucent))
+            {
+                case ScenePass.Near: Batch(r, shape); break;
+                case ScenePass.Water: _water.Add(r); break;
+                case ScenePass.Ground: _ground.Add(r); break;
+                default: _blended.Add(r); break;
             }
         }
         _solids.Flush();
+        foreach (var r in _water) DrawShape(r, 1f);
+        BatchAll(_ground);
+        BatchAll(_blended);
+        _water.Clear();
         _shadows.Draw(registry.Renderers, lightDirection);
         DrawSeeThrough();
         Raylib.EndMode3D();
@@ -83,10 +96,16 @@ internal sealed class SceneRenderer : IDisposable
         _seeThrough.Clear();
     }
 
-    private void Batch(MeshRenderer r)
-    {
-        if (!_meshes.TryGetArrays(r, out var shape)) return;
+    private void Batch(MeshRenderer r, MeshArrays shape) =>
         _solids.Add(shape, RaylibSpace.WorldMatrix(r.Transform.LocalToWorld), r.Color.ToVector4());
+
+    /// <summary>Draws the listed solid shapes as one batch, in list order, and empties the list.</summary>
+    private void BatchAll(List<MeshRenderer> shapes)
+    {
+        foreach (var r in shapes)
+            if (_meshes.TryGetArrays(r, out var shape, out _)) Batch(r, shape);
+        _solids.Flush();
+        shapes.Clear();
     }
 
     public void Dispose()
@@ -100,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGet(r, out var mesh, out _)) return;
         var color = r.Color.ToVector4();
         color.W *= alpha;
-        _shader.SetSurface(color, r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode);
-        Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+        int mode = r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode;
+        _shader.Draw(mesh, mode, color, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
     }
 }

@@ -45,11 +45,12 @@ internal sealed class ShapeMeshes : IDisposable
         return true;
     }
 
-    /// <summary>The CPU geometry a renderer's shape is batched from.</summary>
-    public bool TryGetArrays(MeshRenderer renderer, out MeshArrays arrays)
+    /// <summary>The CPU geometry a renderer's shape is batched from, and its bounds in the renderer's own space.</summary>
+    public bool TryGetArrays(MeshRenderer renderer, out MeshArrays arrays, out LocalBounds bounds)
     {
         bool found = TryResolve(renderer, out var shape);
         arrays = shape.Arrays;
+        bounds = shape.Bounds;
         return found;
     }
 

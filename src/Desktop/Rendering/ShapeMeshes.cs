@@ -6,15 +6,12 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Shoreline.Desktop.Rendering;
 
 /// <summary>
-/// The geometry renderers draw with: one per primitive, a finely cut plane for water, and each
+/// The geometry renderers draw with: one per primitive, a graded grid for water, and each
 /// built mesh taken in the first time it is drawn. Each is kept twice: on the GPU, for shapes drawn
 /// on their own, and on the CPU, for shapes a <see cref="MeshBatch"/> gathers.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
-    /// <summary>Cells along each side of the water plane, fine enough for its waves.</summary>
-    public const int WaterCells = 160;
-
     private readonly record struct Shape(RlMesh Mesh, MeshArrays Arrays, LocalBounds Bounds);
 
     private readonly Shape[] _primitives = new Shape[(int)PrimitiveShape.Mesh];
@@ -23,7 +20,7 @@ internal sealed class ShapeMeshes : IDisposable
     public ShapeMeshes()
     {
         for (int i = 0; i < _primitives.Length; i++) _primitives[i] = Load(ShapeGeometry.Build((PrimitiveShape)i));
-        Water = MeshUpload.Upload(ShapeGeometry.Plane(WaterCells));
+        Water = MeshUpload.Upload(ShapeGeometry.WaterSurface());
     }
 
     public RlMesh Water { get; }

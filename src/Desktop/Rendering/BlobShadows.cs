@@ -4,34 +4,38 @@ using Shoreline.Engine;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Soft dark ellipses on the ground under every shadow-casting solid shape.</summary>
-internal sealed class BlobShadows
+/// <summary>Soft dark ellipses on the ground under every shadow-casting solid shape, all in one batch.</summary>
+internal sealed class BlobShadows : IDisposable
 {
     private static readonly Vector3 Tint = new(0.16f, 0.12f, 0.24f);
     private const float Darkness = 0.38f;
 
     private readonly ShapeMeshes _meshes;
-    private readonly LightingShader _shader;
+    private readonly MeshBatch _blobs;
 
     public BlobShadows(ShapeMeshes meshes, LightingShader shader)
     {
         _meshes = meshes;
-        _shader = shader;
+        _blobs = new MeshBatch(shader, LightingShaderSource.BlobMode, texCoords: true);
     }
 
     /// <summary>Draws after the opaque pass: blended, depth-tested, without writing depth.</summary>
     public void Draw(ReadOnlySpan<MeshRenderer> renderers, Vector3 lightDirection)
     {
         Rlgl.DisableDepthMask();
+        _blobs.Begin();
+        var quad = _meshes.Quad;
         foreach (var r in renderers)
         {
             if (!r.Visible || !r.CastShadows || r.Surface != Surface.Solid) continue;
             if (!_meshes.TryGet(r, out _, out var bounds)) continue;
             if (!BlobPlacement.TryPlace(r.Transform.LocalToWorld, bounds, lightDirection, out var model, out float strength)) continue;
-            _shader.SetSurface(new Vector4(Tint, Darkness * strength), LightingShaderSource.BlobMode);
-            Raylib.DrawMesh(_meshes.Quad, _shader.Material, RaylibSpace.ModelMatrix(model));
+            _blobs.Add(quad, RaylibSpace.WorldMatrix(model), new Vector4(Tint, Darkness * strength));
         }
+        _blobs.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
+
+    public void Dispose() => _blobs.Dispose();
 }

@@ -67,6 +67,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _scene.Dispose();
         _particles.Dispose();
         _text.Dispose();
         _shader.Dispose();

@@ -1,59 +1,79 @@
 using System.Numerics;
 using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Our lighting shader and the material that draws with it.</summary>
+/// <summary>Our lighting shader, one program per mode, and the materials that draw with them.</summary>
 internal sealed class LightingShader : IDisposable
 {
-    private Material _material;
-    private readonly Shader _shader;
-    private readonly int _color, _mode, _time, _lightDir, _lightColor, _ambient, _sky, _ground, _viewPos, _fogColor, _fogRange;
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public Material Material;
+        public readonly int Color, Time, ToLight, LightColor, AmbientFlat, AmbientUp, Sky, ViewPos, FogColor, FogRange;
+
+        public Program(int mode)
+        {
+            Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(mode), LightingShaderSource.Fragment(mode));
+            if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The lighting shader (mode {mode}) did not compile.");
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Shader;
+            Color = Location("u_color");
+            Time = Location("u_time");
+            ToLight = Location("u_toLight");
+            LightColor = Location("u_lightColor");
+            AmbientFlat = Location("u_ambientFlat");
+            AmbientUp = Location("u_ambientUp");
+            Sky = Location("u_skyColor");
+            ViewPos = Location("u_viewPos");
+            FogColor = Location("u_fogColor");
+            FogRange = Location("u_fogRange");
+        }
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    }
+
+    private readonly Program[] _programs = new Program[LightingShaderSource.ModeCount];
 
     public LightingShader()
     {
-        _shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The lighting shader did not compile.");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _color = Location("u_color");
-        _mode = Location("u_mode");
-        _time = Location("u_time");
-        _lightDir = Location("u_lightDir");
-        _lightColor = Location("u_lightColor");
-        _ambient = Location("u_ambient");
-        _sky = Location("u_skyColor");
-        _ground = Location("u_groundColor");
-        _viewPos = Location("u_viewPos");
-        _fogColor = Location("u_fogColor");
-        _fogRange = Location("u_fogRange");
+        for (int mode = 0; mode < _programs.Length; mode++) _programs[mode] = new Program(mode);
     }
-
-    public Material Material => _material;
 
     public void SetFrame(in SceneLighting l)
     {
-        Set(_lightDir, Vector3.Normalize(l.LightDirection));
-        Set(_lightColor, l.LightColor);
-        Set(_ambient, l.Ambient);
-        Set(_sky, l.SkyColor);
-        Set(_ground, l.GroundColor);
-        Set(_viewPos, l.ViewPosition);
-        Set(_fogColor, l.FogColor);
-        Raylib.SetShaderValue(_shader, _fogRange, l.FogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _time, l.Time, ShaderUniformDataType.Float);
+        var toLight = -Vector3.Normalize(l.LightDirection);
+        // The hemisphere: white mixed 40% with ground-to-sky by the normal's height, times the ambient light.
+        var ambientFlat = l.Ambient * (new Vector3(0.6f) + 0.2f * (l.SkyColor + l.GroundColor));
+        var ambientUp = l.Ambient * (0.2f * (l.SkyColor - l.GroundColor));
+        foreach (var p in _programs)
+        {
+            Set(p, p.ToLight, toLight);
+            Set(p, p.LightColor, l.LightColor);
+            Set(p, p.AmbientFlat, ambientFlat);
+            Set(p, p.AmbientUp, ambientUp);
+            Set(p, p.Sky, l.SkyColor);
+            Set(p, p.ViewPos, l.ViewPosition);
+            Set(p, p.FogColor, l.FogColor);
+            Raylib.SetShaderValue(p.Shader, p.FogRange, l.FogRange, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(p.Shader, p.Time, l.Time, ShaderUniformDataType.Float);
+        }
     }
 
-    /// <summary>Colour and mode of the next draw.</summary>
-    public void SetSurface(Vector4 color, int mode)
+    /// <summary>Draws <paramref name="mesh"/> in <paramref name="mode"/>, tinted by <paramref name="color"/>, placed by Raylib's <paramref name="model"/> matrix.</summary>
+    public void Draw(RlMesh mesh, int mode, Vector4 color, Matrix4x4 model)
     {
-        Raylib.SetShaderValue(_shader, _color, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _mode, mode, ShaderUniformDataType.Int);
+        var p = _programs[mode];
+        Raylib.SetShaderValue(p.Shader, p.Color, color, ShaderUniformDataType.Vec4);
+        Raylib.DrawMesh(mesh, p.Material, model);
     }
 
-    public void Dispose() => Raylib.UnloadMaterial(_material);
+    public void Dispose()
+    {
+        foreach (var p in _programs) Raylib.UnloadMaterial(p.Material);
+    }
 
-    private int Location(string name) => Raylib.GetShaderLocation(_shader, name);
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+    private static void Set(Program p, int location, Vector3 value) =>
+        Raylib.SetShaderValue(p.Shader, location, value, ShaderUniformDataType.Vec3);
 }

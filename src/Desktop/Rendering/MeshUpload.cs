@@ -8,11 +8,13 @@ namespace Shoreline.Desktop.Rendering;
 /// <summary>Puts engine-space geometry on the GPU as a Raylib mesh (mirrored into Raylib's space).</summary>
 internal static class MeshUpload
 {
-    public static RlMesh Upload(MeshData engineSpace)
+    public static RlMesh Upload(MeshData engineSpace) => UploadMirrored(engineSpace.Mirrored());
+
+    /// <param name="d">Geometry already in Raylib's space.</param>
+    public static RlMesh UploadMirrored(MeshData d)
     {
-        var d = engineSpace.Mirrored();
         if (d.VertexCount > ushort.MaxValue)
-            throw new ArgumentException($"A mesh may have at most {ushort.MaxValue} vertices, got {d.VertexCount}.", nameof(engineSpace));
+            throw new ArgumentException($"A mesh may have at most {ushort.MaxValue} vertices, got {d.VertexCount}.", nameof(d));
 
         var mesh = new RlMesh(d.VertexCount, d.TriangleCount);
         mesh.AllocVertices();

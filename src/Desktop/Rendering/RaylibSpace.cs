@@ -25,6 +25,16 @@ internal static class RaylibSpace
         -m.M13, -m.M23, m.M33, -m.M43,
         m.M14, m.M24, -m.M34, m.M44);
 
+    /// <summary>
+    /// The same placement for moving Raylib-space points on the CPU (<c>Vector3.Transform(p, m)</c>):
+    /// the mirrored engine matrix, untransposed. <see cref="ModelMatrix"/> is its transpose.
+    /// </summary>
+    public static Matrix4x4 WorldMatrix(in Matrix4x4 m) => new(
+        m.M11, m.M12, -m.M13, m.M14,
+        m.M21, m.M22, -m.M23, m.M24,
+        -m.M31, -m.M32, m.M33, -m.M34,
+        m.M41, m.M42, -m.M43, m.M44);
+
     public static RlColor Color(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     public static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -6,10 +6,12 @@ using EngineCamera = Shoreline.Engine.Camera;
 namespace Shoreline.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: every visible renderer through the lighting shader from the main camera, then blob
-/// shadows, then what stands in front of the one the camera follows, see-through.
+/// The 3D pass: every visible renderer through the lighting shader from the main camera, in the
+/// order of <see cref="ScenePass"/>, then blob shadows, then what stands in front of the one the
+/// camera follows, see-through. Solid shapes are gathered into batches; water, with its own program,
+/// is drawn on its own.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     // Light bounced up from warm sand, for the hemisphere's lower half.
     private static readonly Vector3 GroundBounce = new(0.95f, 0.85f, 0.68f);
@@ -18,14 +20,19 @@ internal sealed class SceneRenderer
     private readonly ShapeMeshes _meshes;
     private readonly LightingShader _shader;
     private readonly BlobShadows _shadows;
+    private readonly MeshBatch _solids;
     private readonly SightLineFader _fader;
     private readonly List<MeshRenderer> _seeThrough = new();
+    private readonly List<MeshRenderer> _water = new();
+    private readonly List<MeshRenderer> _ground = new();
+    private readonly List<MeshRenderer> _blended = new();
 
     public SceneRenderer(ShapeMeshes meshes, LightingShader shader)
     {
         _meshes = meshes;
         _shader = shader;
         _shadows = new BlobShadows(meshes, shader);
+        _solids = new MeshBatch(shader, LightingShaderSource.SolidMode, texCoords: false);
         _fader = new SightLineFader((MeshRenderer r, out LocalBounds b) => _meshes.TryGet(r, out _, out b));
     }
 
@@ -51,12 +58,28 @@ internal sealed class SceneRenderer
             FogRange: new Vector2(camera.FarClip * 0.08f, camera.FarClip * 0.45f),
             Time: time));
 
+        _solids.Begin();
         foreach (var r in registry.Renderers)
         {
-            if (!r.Visible) continue;
-            if (_fader.AlphaOf(r) < 1f) _seeThrough.Add(r);
-            else DrawShape(r, 1f);
+            if (!r.Visible || !_meshes.TryGetArrays(r, out var shape, out var bounds)) continue;
+            if (_fader.AlphaOf(r) < 1f)
+            {
+                _seeThrough.Add(r);
+                continue;
+            }
+            switch (ScenePasses.Of(r, bounds, shape.IsTranslucent))
+            {
+                case ScenePass.Near: Batch(r, shape); break;
+                case ScenePass.Water: _water.Add(r); break;
+                case ScenePass.Ground: _ground.Add(r); break;
+                default: _blended.Add(r); break;
+            }
         }
+        _solids.Flush();
+        foreach (var r in _water) DrawShape(r, 1f);
+        BatchAll(_ground);
+        BatchAll(_blended);
+        _water.Clear();
         _shadows.Draw(registry.Renderers, lightDirection);
         DrawSeeThrough();
         Raylib.EndMode3D();
@@ -73,12 +96,30 @@ internal sealed class SceneRenderer
         _seeThrough.Clear();
     }
 
+    private void Batch(MeshRenderer r, MeshArrays shape) =>
+        _solids.Add(shape, RaylibSpace.WorldMatrix(r.Transform.LocalToWorld), r.Color.ToVector4());
+
+    /// <summary>Draws the listed solid shapes as one batch, in list order, and empties the list.</summary>
+    private void BatchAll(List<MeshRenderer> shapes)
+    {
+        foreach (var r in shapes)
+            if (_meshes.TryGetArrays(r, out var shape, out _)) Batch(r, shape);
+        _solids.Flush();
+        shapes.Clear();
+    }
+
+    public void Dispose()
+    {
+        _solids.Dispose();
+        _shadows.Dispose();
+    }
+
     private void DrawShape(MeshRenderer r, float alpha)
     {
         if (!_meshes.TryGet(r, out var mesh, out _)) return;
         var color = r.Color.ToVector4();
         color.W *= alpha;
-        _shader.SetSurface(color, r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode);
-        Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+        int mode = r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode;
+        _shader.Draw(mesh, mode, color, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
     }
 }

@@ -128,17 +128,81 @@ internal static class ShapeGeometry
     /// <summary>A flat 1x1 square at y 0 facing up, cut into <paramref name="cells"/> x <paramref name="cells"/> squares.</summary>
     public static MeshData Plane(int cells)
     {
+        var lines = new float[cells + 1];
+        for (int i = 0; i <= cells; i++) lines[i] = (float)i / cells - 0.5f;
+        return Grid(lines, lines, cells);
+    }
+
+    /// <summary>
+    /// The sea's surface: a unit square cut as finely as a <see cref="WaterCells"/> grid where the
+    /// beach looks at it (across the middle, and from its near, -Z, edge out), in cells that grow
+    /// away from there, where the sea is far off, to the side, or in the fog. Its waves facet as they
+    /// would on the fine grid everywhere they are seen, for a fifth of the triangles.
+    /// </summary>
+    public static MeshData WaterSurface() => Grid(
+        GradedLines(fineFrom: -WaterFineHalfWidth, fineTo: WaterFineHalfWidth, WaterCells),
+        GradedLines(fineFrom: -0.5f, fineTo: -0.5f + WaterFineDepth, WaterCells),
+        WaterCells);
+
+    /// <summary>Cells along each side of the sea where it is cut finest.</summary>
+    public const int WaterCells = 160;
+
+    /// <summary>The fine part: this far either side of the middle, and this deep from the near edge.</summary>
+    public const float WaterFineHalfWidth = 0.2f;
+    public const float WaterFineDepth = 0.4f;
+
+    /// <summary>How much each cell outside the fine part is longer than the one before it.</summary>
+    public const float WaterGrowth = 1.6f;
+
+    /// <summary>
+    /// Cut positions from -0.5 to 0.5: every 1/<paramref name="cells"/> between the fine bounds (which
+    /// lie on that lattice), and steps growing by <see cref="WaterGrowth"/> outside them.
+    /// </summary>
+    internal static float[] GradedLines(float fineFrom, float fineTo, int cells)
+    {
+        float step = 1f / cells;
+        var lines = new List<float>();
+        var below = Coarse(fineFrom, -0.5f, step);
+        for (int i = below.Count - 1; i >= 0; i--) lines.Add(below[i]);
+        int fine = (int)MathF.Round((fineTo - fineFrom) * cells);
+        for (int i = 0; i <= fine; i++) lines.Add(fineFrom + i * step);
+        lines.AddRange(Coarse(fineTo, 0.5f, step));
+        return [.. lines];
+    }
+
+    /// <summary>Growing steps from <paramref name="from"/> (not included) to <paramref name="to"/> (included).</summary>
+    private static List<float> Coarse(float from, float to, float step)
+    {
+        var lines = new List<float>();
+        float direction = MathF.Sign(to - from);
+        float at = from;
+        while (MathF.Abs(to - at) > 1e-6f)
+        {
+            step *= WaterGrowth;
+            float left = MathF.Abs(to - at);
+            // The last cell takes what is left, rather than leave a sliver after it.
+            at = left < step * 1.5f ? to : at + direction * step;
+            lines.Add(at);
+        }
+        return lines;
+    }
+
+    /// <summary>A flat square at y 0 facing up, cut along the given X and Z positions (each from -0.5 to 0.5).</summary>
+    private static MeshData Grid(float[] xs, float[] zs, int parityCells)
+    {
         var m = new MeshData();
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                m.AddVertex(new Vector3((float)x / cells - 0.5f, 0, (float)z / cells - 0.5f), Vector3.UnitY, new Vector2((float)x / cells, (float)z / cells));
-        int row = cells + 1;
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
+        foreach (var z in zs)
+            foreach (var x in xs)
+                m.AddVertex(new Vector3(x, 0, z), Vector3.UnitY, new Vector2(x + 0.5f, z + 0.5f));
+        int row = xs.Length;
+        for (int iz = 0; iz < zs.Length - 1; iz++)
+            for (int ix = 0; ix < xs.Length - 1; ix++)
             {
-                int a = z * row + x;
-                // Alternate the diagonal so a rippled surface has no visible grain.
-                if ((x + z) % 2 == 0) m.AddQuad(a, a + 1, a + row + 1, a + row);
+                int a = iz * row + ix;
+                // Alternate the diagonal so a rippled surface has no visible grain; the parity comes from
+                // the position on the finest lattice, so graded cuts keep the fine grid's pattern.
+                int parity = (int)MathF.Round((xs[ix] + 0.5f) * parityCells) + (int)MathF.Round((zs[iz] + 0.5f) * parityCells);
+                if (parity % 2 == 0) m.AddQuad(a, a + 1, a + row + 1, a + row);
                 else m.AddQuad(a + 1, a + row + 1, a + row, a);
             }
         return m;

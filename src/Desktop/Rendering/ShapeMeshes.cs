@@ -6,73 +6,85 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Shoreline.Desktop.Rendering;
 
 /// <summary>
-/// The GPU meshes renderers draw with: one per primitive, a finely cut plane for water, and each
-/// built mesh uploaded the first time it is drawn.
+/// The geometry renderers draw with: one per primitive, a graded grid for water, and each
+/// built mesh taken in the first time it is drawn. Each is kept twice: on the GPU, for shapes drawn
+/// on their own, and on the CPU, for shapes a <see cref="MeshBatch"/> gathers.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
-    /// <summary>Cells along each side of the water plane, fine enough for its waves.</summary>
-    public const int WaterCells = 160;
+    private readonly record struct Shape(RlMesh Mesh, MeshArrays Arrays, LocalBounds Bounds);
 
-    private readonly RlMesh[] _primitives = new RlMesh[(int)PrimitiveShape.Mesh];
-    private readonly LocalBounds[] _primitiveBounds = new LocalBounds[(int)PrimitiveShape.Mesh];
-    private readonly Dictionary<EngineMesh, (RlMesh Mesh, LocalBounds Bounds)> _built = new(ReferenceEqualityComparer.Instance);
+    private readonly Shape[] _primitives = new Shape[(int)PrimitiveShape.Mesh];
+    private readonly Dictionary<EngineMesh, Shape> _built = new(ReferenceEqualityComparer.Instance);
 
     public ShapeMeshes()
     {
-        for (int i = 0; i < _primitives.Length; i++)
-        {
-            var data = ShapeGeometry.Build((PrimitiveShape)i);
-            _primitives[i] = MeshUpload.Upload(data);
-            _primitiveBounds[i] = LocalBounds.Of(data);
-        }
-        Water = MeshUpload.Upload(ShapeGeometry.Plane(WaterCells));
+        for (int i = 0; i < _primitives.Length; i++) _primitives[i] = Load(ShapeGeometry.Build((PrimitiveShape)i));
+        Water = MeshUpload.Upload(ShapeGeometry.WaterSurface());
     }
 
     public RlMesh Water { get; }
 
     /// <summary>A single flat square, for blob shadows.</summary>
-    public RlMesh Quad => _primitives[(int)PrimitiveShape.Plane];
+    public MeshArrays Quad => _primitives[(int)PrimitiveShape.Plane].Arrays;
 
-    /// <summary>The mesh a renderer draws with, and its bounds in the renderer's own space.</summary>
+    /// <summary>The GPU mesh a renderer draws with, and its bounds in the renderer's own space.</summary>
     public bool TryGet(MeshRenderer renderer, out RlMesh mesh, out LocalBounds bounds)
     {
-        var shape = renderer.Shape;
-        if (shape != PrimitiveShape.Mesh)
-        {
-            if ((uint)shape >= (uint)_primitives.Length)
-            {
-                mesh = default;
-                bounds = default;
-                return false;
-            }
-            mesh = shape == PrimitiveShape.Plane && renderer.Surface == Surface.Water ? Water : _primitives[(int)shape];
-            bounds = _primitiveBounds[(int)shape];
-            return true;
-        }
-        var source = renderer.Mesh;
-        if (source is null)
+        if (!TryResolve(renderer, out var shape))
         {
             mesh = default;
             bounds = default;
             return false;
         }
-        if (!_built.TryGetValue(source, out var entry))
-        {
-            var data = MeshData.FromMesh(source);
-            entry = (MeshUpload.Upload(data), LocalBounds.Of(data));
-            _built.Add(source, entry);
-        }
-        mesh = entry.Mesh;
-        bounds = entry.Bounds;
+        mesh = renderer.Shape == PrimitiveShape.Plane && renderer.Surface == Surface.Water ? Water : shape.Mesh;
+        bounds = shape.Bounds;
         return true;
+    }
+
+    /// <summary>The CPU geometry a renderer's shape is batched from, and its bounds in the renderer's own space.</summary>
+    public bool TryGetArrays(MeshRenderer renderer, out MeshArrays arrays, out LocalBounds bounds)
+    {
+        bool found = TryResolve(renderer, out var shape);
+        arrays = shape.Arrays;
+        bounds = shape.Bounds;
+        return found;
     }
 
     public void Dispose()
     {
-        foreach (var m in _primitives) Raylib.UnloadMesh(m);
+        foreach (var s in _primitives) Raylib.UnloadMesh(s.Mesh);
         Raylib.UnloadMesh(Water);
-        foreach (var (m, _) in _built.Values) Raylib.UnloadMesh(m);
+        foreach (var s in _built.Values) Raylib.UnloadMesh(s.Mesh);
         _built.Clear();
+    }
+
+    private bool TryResolve(MeshRenderer renderer, out Shape shape)
+    {
+        var kind = renderer.Shape;
+        if (kind != PrimitiveShape.Mesh)
+        {
+            bool known = (uint)kind < (uint)_primitives.Length;
+            shape = known ? _primitives[(int)kind] : default;
+            return known;
+        }
+        var source = renderer.Mesh;
+        if (source is null)
+        {
+            shape = default;
+            return false;
+        }
+        if (!_built.TryGetValue(source, out shape))
+        {
+            shape = Load(MeshData.FromMesh(source));
+            _built.Add(source, shape);
+        }
+        return true;
+    }
+
+    private static Shape Load(MeshData engineSpace)
+    {
+        var raylib = engineSpace.Mirrored();
+        return new Shape(MeshUpload.UploadMirrored(raylib), MeshArrays.Of(raylib), LocalBounds.Of(engineSpace));
     }
 }

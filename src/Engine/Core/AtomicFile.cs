@@ -14,10 +14,15 @@ public static class AtomicFile
 
     private static int s_sequence;
 
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> (UTF-8, no byte order mark).</summary>
-    public static void Write(string path, string text)
+    public static void Write(string path, string text) => Write(path, s_utf8.GetBytes(text));
+
+    /// <summary>Replaces <paramref name="path"/> with the bytes of <paramref name="content"/>.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        var temp = WriteTemp(path, text);
+        var temp = WriteTemp(path, content);
         try
         {
             File.Move(temp, path, overwrite: true);
@@ -30,14 +35,17 @@ public static class AtomicFile
     }
 
     /// <summary>The first half of a write: the whole text, flushed, in a fresh temporary file beside <paramref name="path"/>.</summary>
-    public static string WriteTemp(string path, string text)
+    public static string WriteTemp(string path, string text) => WriteTemp(path, s_utf8.GetBytes(text));
+
+    /// <summary>The first half of a write, for bytes already encoded.</summary>
+    public static string WriteTemp(string path, ReadOnlySpan<byte> content)
     {
         var temp = TempPathFor(path);
-        var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
         try
         {
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
-            stream.Write(bytes);
+            // No buffer of its own: the content goes to the file in one write.
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
         catch

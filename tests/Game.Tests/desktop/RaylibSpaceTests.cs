@@ -46,6 +46,17 @@ public class RaylibSpaceTests
 
     [Theory]
     [MemberData(nameof(Poses))]
+    public void A_batched_vertex_lands_where_the_model_matrix_draws_it(Vector3 position, Vector3 euler, Vector3 scale, Vector3 local)
+    {
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathUtil.FromEuler(euler)) * Matrix4x4.CreateTranslation(position);
+        var mirrored = RaylibSpace.Point(local);
+
+        Near(RaylibSpace.Point(Vector3.Transform(local, m)), Vector3.Transform(mirrored, RaylibSpace.WorldMatrix(m)));
+        Assert.Equal(Matrix4x4.Transpose(RaylibSpace.ModelMatrix(m)), RaylibSpace.WorldMatrix(m));
+    }
+
+    [Theory]
+    [MemberData(nameof(Poses))]
     public void A_rotation_maps_the_same_way_as_the_points_it_turns(Vector3 position, Vector3 euler, Vector3 scale, Vector3 local)
     {
         _ = position;

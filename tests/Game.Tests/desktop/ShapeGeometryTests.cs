@@ -59,6 +59,60 @@ public class ShapeGeometryTests
         Assert.Equal(halfWidth, bounds.HalfSize.Z, 3);
     }
 
+    [Theory]
+    [InlineData(-0.2f, 0.2f)]
+    [InlineData(-0.5f, -0.1f)]
+    public void Graded_cuts_keep_the_fine_grid_inside_their_bounds_and_grow_outside(float fineFrom, float fineTo)
+    {
+        const int cells = ShapeGeometry.WaterCells;
+        var lines = ShapeGeometry.GradedLines(fineFrom, fineTo, cells);
+
+        Assert.Equal(-0.5f, lines[0]);
+        Assert.Equal(0.5f, lines[^1]);
+        var steps = lines.Zip(lines.Skip(1), (a, b) => b - a).ToArray();
+        Assert.All(steps, s => Assert.True(s > 0f));
+        float fine = 1f / cells;
+        for (int i = 0; i < steps.Length; i++)
+        {
+            float middle = (lines[i] + lines[i + 1]) * 0.5f;
+            if (middle > fineFrom && middle < fineTo) Assert.Equal(fine, steps[i], 5);
+            else Assert.True(steps[i] > fine * 1.2f, $"cell {i} outside the fine part is {steps[i]}");
+        }
+        // Inside, the cuts are those of the uniform grid.
+        Assert.Contains(lines, x => MathF.Abs(x - (fineFrom + 10 * fine)) < 1e-5f);
+    }
+
+    [Fact]
+    public void The_sea_has_the_fine_grids_faces_where_it_is_fine_for_a_fraction_of_its_triangles()
+    {
+        var sea = ShapeGeometry.WaterSurface();
+        var uniform = ShapeGeometry.Plane(ShapeGeometry.WaterCells);
+
+        Assert.True(sea.TriangleCount * 4 < uniform.TriangleCount, $"{sea.TriangleCount} triangles");
+        Assert.Equal(0, InsideOut(sea, -Vector3.UnitY));
+        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), LocalBounds.Of(sea).HalfSize);
+
+        // A fine cell near the beach is cut along the same diagonal as on the uniform grid.
+        static int Lattice(float v) => (int)MathF.Round((v + 0.5f) * ShapeGeometry.WaterCells);
+        static HashSet<(int, int, float)> Diagonals(MeshData m)
+        {
+            var set = new HashSet<(int, int, float)>();
+            for (int t = 0; t < m.Indices.Count; t += 3)
+                for (int k = 0; k < 3; k++)
+                {
+                    var a = m.Positions[m.Indices[t + k]];
+                    var b = m.Positions[m.Indices[t + (k + 1) % 3]];
+                    int x = Lattice(MathF.Min(a.X, b.X)), z = Lattice(MathF.Min(a.Z, b.Z));
+                    if (a.X != b.X && a.Z != b.Z && x is >= 70 and < 90 && z < 16)
+                        set.Add((x, z, MathF.Sign(b.X - a.X) * MathF.Sign(b.Z - a.Z)));
+                }
+            return set;
+        }
+        var fine = Diagonals(sea);
+        Assert.NotEmpty(fine);
+        Assert.Equal(Diagonals(uniform), fine);
+    }
+
     [Fact]
     public void A_built_mesh_is_mirrored_with_its_winding_reversed()
     {

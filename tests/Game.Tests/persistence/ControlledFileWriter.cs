@@ -8,7 +8,7 @@ namespace Shoreline.Game.Tests.Persistence;
 /// </summary>
 internal sealed class ControlledFileWriter : ISaveFileWriter
 {
-    private readonly List<(string Path, string Text, TaskCompletionSource Done)> _inFlight = new();
+    private readonly List<(string Path, ReadOnlyMemory<byte> Text, TaskCompletionSource Done)> _inFlight = new();
 
     public int SyncWrites { get; private set; }
     public int AsyncWrites { get; private set; }
@@ -17,18 +17,18 @@ internal sealed class ControlledFileWriter : ISaveFileWriter
     /// <summary>When set, writes throw this instead of writing.</summary>
     public Exception? Failure { get; set; }
 
-    public void Write(string path, string text)
+    public void Write(string path, ReadOnlyMemory<byte> text)
     {
         SyncWrites++;
         if (Failure is not null) throw Failure;
         AtomicFileWriter.Instance.Write(path, text);
     }
 
-    public Task WriteAsync(string path, string text)
+    public Task WriteAsync(string path, ReadOnlyMemory<byte> text)
     {
         AsyncWrites++;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _inFlight.Add((path, text, done));
+        _inFlight.Add((path, text, done)); // not copied: the connection must leave the bytes alone until the write ends
         // A regression that waits for a write nobody finishes fails the test instead of hanging it.
         Task.Delay(TimeSpan.FromSeconds(10)).ContinueWith(_ => done.TrySetException(new TimeoutException("The test never finished this write.")));
         return done.Task;

@@ -97,6 +97,78 @@ public class DbConnectionTests : IDisposable
         Assert.Equal(["global"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
     }
 
+    /// <summary>The file as the JSON library's own writer makes the whole object of these members.</summary>
+    private static string AsOneObject(params (string Key, object Value)[] members)
+    {
+        var root = new System.Text.Json.Nodes.JsonObject();
+        foreach (var (key, value) in members)
+            root[key] = System.Text.Json.JsonSerializer.SerializeToNode(value, value.GetType(), SaveJson.Options);
+        return root.ToJsonString(SaveJson.Options);
+    }
+
+    [Fact]
+    public void The_file_is_byte_for_byte_what_the_json_writer_makes_of_the_whole_object()
+    {
+        var record = new Record { Count = 3, Name = "<reef> & \"bay\" é", Bytes = [9], Tags = ["x"], Amounts = new() { ["ö"] = 1 }, Child = new Record() };
+        var piles = new byte[] { 5, 5, 255, 1 };
+        var db = Open();
+        db.Upload("level", 1);
+        db.Upload("gone", true);
+        db.Upload("record", record);
+        db.Upload("empty map", new Dictionary<string, int>());
+        db.Upload("empty list", new List<int>());
+        db.Upload("pile", piles);
+        db.Upload("level", 2); // replaced in place
+        db.Delete("gone");
+        db.SaveToStorage();
+
+        var expected = AsOneObject(("level", 2), ("record", record), ("empty map", new Dictionary<string, int>()),
+            ("empty list", new List<int>()), ("pile", piles));
+        Assert.Equal(expected, File.ReadAllText(_folder.File("global")));
+        Assert.Equal(expected, db.ToJson());
+
+        // Read back and written again, nothing moves.
+        var again = DbConnection.Create(db.Path);
+        again.Upload("new", 0.5f);
+        again.SaveToStorage();
+        Assert.Equal(AsOneObject(("level", 2), ("record", record), ("empty map", new Dictionary<string, int>()),
+            ("empty list", new List<int>()), ("pile", piles), ("new", 0.5f)), File.ReadAllText(_folder.File("global")));
+    }
+
+    [Fact]
+    public void An_empty_database_that_changed_is_written_as_an_empty_object()
+    {
+        var db = Open();
+        db.Upload("a", 1);
+        db.Delete("a");
+        db.SaveToStorage();
+        Assert.Equal("{}", File.ReadAllText(_folder.File("global")));
+    }
+
+    [Theory]
+    [InlineData("{\"level\":2,\"map\":{\"money\":5}}")]
+    [InlineData("{\n    \"level\" : 2 ,\n    \"map\" : { \"money\" : 5 }\n}")]
+    public void Uploading_what_is_already_stored_is_no_change_and_writes_nothing(string file)
+    {
+        File.WriteAllText(_folder.File("global"), file);
+        var disk = new ControlledFileWriter();
+        var db = DbConnection.Create(_folder.File("global"), disk);
+
+        db.Upload("level", 2);
+        db.Upload("map", new Dictionary<string, int> { ["money"] = 5 });
+        Assert.False(db.IsDirty);
+        Assert.True(db.SaveToStorage());
+        Assert.Equal(0, disk.SyncWrites);
+
+        db.Upload("map", new Dictionary<string, int> { ["money"] = 6 });
+        Assert.True(db.IsDirty);
+        db.SaveToStorage();
+        db.Upload("map", new Dictionary<string, int> { ["money"] = 6 });
+        Assert.False(db.IsDirty);
+        Assert.Equal(1, disk.SyncWrites);
+        Assert.Equal(6, DbConnection.Create(db.Path).Download<Dictionary<string, int>>("map")!["money"]);
+    }
+
     [Fact]
     public void Records_keep_declared_names_enums_are_numbers_bytes_are_base64_and_empty_references_null()
     {

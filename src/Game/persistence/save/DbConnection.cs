@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Shoreline.Engine;
 
 namespace SaveSystem.Internal;
@@ -16,7 +16,8 @@ public sealed class DbConnection
 
     private readonly string? _saveDataPath;
     private readonly ISaveFileWriter _writer;
-    private JsonObject _root = new();
+    private SaveDocument _root = new();
+    private readonly ArrayBufferWriter<byte> _text = new(1024); // the file's bytes; untouched while a write of them is in flight
     private bool _dirty;
     private Task? _pendingWrite;
     private bool _failing; // the last write failed and was logged; the next failure is not news
@@ -56,18 +57,14 @@ public sealed class DbConnection
             Log.Error("You are trying to save null object for database key " + key);
             return;
         }
-        JsonNode? node;
         try
         {
-            node = JsonSerializer.SerializeToNode(saveObject, saveObject.GetType(), SaveJson.Options);
+            if (_root.Set(key, saveObject)) _dirty = true;
         }
         catch (Exception e) when (SaveJson.IsConversionFailure(e))
         {
             Log.Error($"Value for database key {key} cannot be saved: {e.Message}");
-            return;
         }
-        _root[key] = node;
-        _dirty = true;
     }
 
     public T? Download<T>(string key)
@@ -80,10 +77,10 @@ public sealed class DbConnection
     public bool TryDownload<T>(string key, [MaybeNullWhen(false)] out T savedObject)
     {
         savedObject = default;
-        if (key is null || !_root.TryGetPropertyValue(key, out var node) || node is null) return false;
+        if (key is null || !_root.TryGetValue(key, out var json, out bool isNull) || isNull) return false;
         try
         {
-            savedObject = node.Deserialize<T>(SaveJson.Options);
+            savedObject = JsonSerializer.Deserialize<T>(json, SaveJson.Options);
         }
         catch (Exception e) when (SaveJson.IsConversionFailure(e))
         {
@@ -169,7 +166,7 @@ public sealed class DbConnection
     public bool ClearSaveData()
     {
         CompletePendingWrite(wait: true);
-        _root = new JsonObject();
+        _root = new SaveDocument();
         _dirty = false;
         if (_saveDataPath is null) return true;
         try
@@ -185,15 +182,18 @@ public sealed class DbConnection
     }
 
     /// <summary>The document as it would be written now.</summary>
-    public string ToJson() => _root.ToJsonString(SaveJson.Options);
+    public string ToJson() => _root.ToJsonString();
 
-    private bool TryBeginWrite(out string text)
+    /// <summary>Clears the changed flag and makes the file's bytes; false when there is nothing to write.</summary>
+    private bool TryBeginWrite(out ReadOnlyMemory<byte> text)
     {
-        text = "";
+        text = default;
         if (!_dirty) return false;
         _dirty = false;
         if (_saveDataPath is null) return false;
-        text = ToJson();
+        _text.ResetWrittenCount();
+        _root.WriteTo(_text);
+        text = _text.WrittenMemory;
         try
         {
             var folder = System.IO.Path.GetDirectoryName(_saveDataPath);
@@ -225,7 +225,7 @@ public sealed class DbConnection
 
     private void Load()
     {
-        _root = new JsonObject();
+        _root = new SaveDocument();
         _dirty = false;
         if (_saveDataPath is null || !File.Exists(_saveDataPath)) return;
         string text;
@@ -238,27 +238,13 @@ public sealed class DbConnection
             Log.Error($"Save database file '{_saveDataPath}' cannot be read ({e.Message}); the database starts empty.");
             return;
         }
-        var root = Parse(text);
+        var root = SaveDocument.Parse(text);
         if (root is not null)
         {
             _root = root;
             return;
         }
         MoveAsideCorruptFile();
-    }
-
-    private static JsonObject? Parse(string text)
-    {
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject root) return null;
-            _ = root.Count; // the object is built lazily: duplicate keys only surface here
-            return root;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     private void MoveAsideCorruptFile()

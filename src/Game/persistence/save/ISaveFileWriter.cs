@@ -1,10 +1,13 @@
 namespace SaveSystem.Internal;
 
-/// <summary>Puts one database's text into its file, at once or in the background.</summary>
+/// <summary>Puts one database's UTF-8 text into its file, at once or in the background.</summary>
 internal interface ISaveFileWriter
 {
-    void Write(string path, string text);
+    void Write(string path, ReadOnlyMemory<byte> utf8);
 
-    /// <summary>Starts the write off the main thread; the task ends when the file is in place.</summary>
-    Task WriteAsync(string path, string text);
+    /// <summary>
+    /// Starts the write off the main thread; the task ends when the file is in place. The caller
+    /// leaves <paramref name="utf8"/> untouched until then.
+    /// </summary>
+    Task WriteAsync(string path, ReadOnlyMemory<byte> utf8);
 }

@@ -85,13 +85,21 @@ public sealed class InternalSaveHandler : Singleton<InternalSaveHandler>
     /// <summary>Starts the background write of every changed database; the task ends when all have.</summary>
     public static Task SaveToStorageAsync()
     {
-        var tasks = new List<Task>(_connections.Length);
+        Task? single = null;
+        List<Task>? several = null;
         foreach (var c in _connections)
         {
             var t = c.SaveToStorageAsync();
-            if (!t.IsCompleted) tasks.Add(t);
+            if (t.IsCompleted) continue;
+            if (single is null)
+            {
+                single = t;
+                continue;
+            }
+            several ??= [single];
+            several.Add(t);
         }
-        return tasks.Count == 0 ? Task.CompletedTask : Task.WhenAll(tasks);
+        return several is not null ? Task.WhenAll(several) : single ?? Task.CompletedTask;
     }
 
     /// <summary>On the main thread: observes finished background writes. False when any failed.</summary>

@@ -15,6 +15,16 @@ internal static class SaveJson
         IncludeFields = true,
     };
 
+    /// <summary>The writer settings the serializer itself would use for <see cref="Options"/>.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = Options.WriteIndented,
+        IndentCharacter = Options.IndentCharacter,
+        IndentSize = Options.IndentSize,
+        NewLine = Options.NewLine,
+        Encoder = Options.Encoder,
+    };
+
     /// <summary>The failures a conversion between values and JSON can raise for bad data.</summary>
     public static bool IsConversionFailure(Exception e) =>
         e is JsonException or NotSupportedException or InvalidOperationException or FormatException or ArgumentException;

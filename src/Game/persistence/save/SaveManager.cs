@@ -63,6 +63,16 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     public static void MarkDirty() => _instance!._dirty = true;
 
+    /// <summary>
+    /// The automatic save's main-thread part, now: waits for a write in flight, collects, serializes
+    /// and hands the changed files to the background. For measuring; the routine calls the same steps.
+    /// </summary>
+    internal static void SaveInBackground()
+    {
+        _instance!.WaitForAsyncSave();
+        _instance.StartAsyncSave();
+    }
+
     /// <summary>Deletes every database file and empties the open databases.</summary>
     public static void ClearSaveData() => _instance!.ClearSaveData_Internal();
 

@@ -7,7 +7,10 @@ using Shoreline.Engine.UI;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world: sky, the 3D scene from the main camera and its particles, then the 2D overlay: labels, then the UI.</summary>
+/// <summary>
+/// Draws one frame of the world: sky, the 3D scene from the main camera and its particles (smoothed
+/// as one view), then the 2D overlay: labels, then the UI.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly ShapeMeshes _meshes;
@@ -18,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly OverlayPass _overlay;
     private readonly UIPainter _ui;
     private readonly PauseScreen _pause;
+    private readonly SmoothedView _view;
 
     /// <summary>Needs an open window: loads the shader, meshes and font.</summary>
     public FrameRenderer()
@@ -25,6 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         _meshes = new ShapeMeshes();
         _shader = new LightingShader();
         _scene = new SceneRenderer(_meshes, _shader);
+        _view = new SmoothedView();
         _particles = new ParticleRenderer();
         _text = new TextPainter();
         _overlay = new OverlayPass(_text);
@@ -48,16 +53,18 @@ internal sealed class FrameRenderer : IDisposable
         int height = Raylib.GetScreenHeight();
         var registry = world.GetModule<RenderRegistry>();
         var camera = registry.MainCamera;
-        if (camera is null)
+        if (camera is null || width <= 0 || height <= 0)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         else
         {
+            _view.Begin(width, height);
             SkyBackdrop.Draw(camera, width, height);
             _scene.Draw(registry, camera, (float)world.Time.Time, Raylib.GetFrameTime());
             _particles.Draw(world.FindModule<ParticleSimulation>(), camera, registry.MainLight);
             Debug.Draw3D(world, camera);
+            _view.End();
         }
         _overlay.Draw(registry.Labels, width, height);
         var ui = world.FindModule<UIModule>();
@@ -67,6 +74,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _view.Dispose();
         _scene.Dispose();
         _particles.Dispose();
         _text.Dispose();

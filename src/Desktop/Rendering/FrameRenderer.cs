@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Shoreline.Desktop.Debug;
 using Shoreline.Desktop.UI;
@@ -37,6 +38,7 @@ internal sealed class FrameRenderer : IDisposable
         _ui = new UIPainter(painter);
         TextMeasurer = new RaylibTextMeasurer(_text);
         _pause = new PauseScreen(painter, _text);
+        WarmUp(painter);
     }
 
     public string? FontPath => _text.FontPath;
@@ -70,6 +72,33 @@ internal sealed class FrameRenderer : IDisposable
         var ui = world.FindModule<UIModule>();
         if (ui is not null) _ui.Paint(ui.DrawList.Commands);
         if (pausedByPlayer) _pause.Draw(width, height);
+    }
+
+    /// <summary>
+    /// Draws one of each kind of thing a frame draws, before the first frame, so that the software
+    /// renderer compiles its shader variants and the batches take their memory now: otherwise the
+    /// first frame takes several times its budget. What it draws is covered by the first frame.
+    /// </summary>
+    private void WarmUp(RaylibPainter painter)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        if (width <= 0 || height <= 0) return;
+        _view.Begin(width, height);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawRectangleGradientV(0, 0, width, 1, Raylib_cs.Color.White, Raylib_cs.Color.Black);
+        var look = new Camera3D(new Vector3(0f, 0f, 4f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        Raylib.BeginMode3D(look);
+        _scene.WarmUp();
+        _particles.WarmUp();
+        Raylib.EndMode3D();
+        _view.End();
+        var box = new ScreenRect(0f, 0f, 8f, 8f);
+        painter.FillRect(box, Engine.Color.White);
+        painter.FillRoundedRect(box, 0.5f, 4, Engine.Color.White);
+        painter.FillCircle(new Vector2(4f), 4f, Engine.Color.White);
+        painter.Text("0", Vector2.Zero, 12f, Engine.Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

@@ -37,5 +37,16 @@ internal sealed class BlobShadows : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>One blob, in the state blobs are drawn in.</summary>
+    public void WarmUp()
+    {
+        Rlgl.DisableDepthMask();
+        _blobs.Begin();
+        _blobs.Add(_meshes.Quad, Matrix4x4.Identity, new Vector4(Tint, Darkness));
+        _blobs.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
     public void Dispose() => _blobs.Dispose();
 }

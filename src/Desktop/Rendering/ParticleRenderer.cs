@@ -56,6 +56,37 @@ internal sealed class ParticleRenderer : IDisposable
         Array.Clear(_order, 0, count);
     }
 
+    /// <summary>One mesh triangle and one sprite of each blend, in the states particles are drawn in, seen from the current 3D camera.</summary>
+    public void WarmUp()
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var blend in (ReadOnlySpan<BlendMode>)[BlendMode.Alpha, BlendMode.Additive])
+        {
+            Rlgl.SetBlendMode(blend);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Vertex(Vector3.Zero);
+            Vertex(Vector3.UnitX);
+            Vertex(Vector3.UnitY);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            Rlgl.SetTexture(_sprites.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Corner(Vector3.Zero, 0f, 0f);
+            Corner(Vector3.UnitY, 0f, 1f);
+            Corner(Vector3.One, 1f, 1f);
+            Corner(Vector3.UnitX, 1f, 0f);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
     public void Dispose() => Raylib.UnloadTexture(_sprites);
 
     /// <summary>Lists the systems with something to show, farthest from the eye first.</summary>

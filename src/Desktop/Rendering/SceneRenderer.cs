@@ -85,6 +85,21 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>One shape of each pass, seen from Raylib's current 3D camera: the first use of each program and state is slow.</summary>
+    public void WarmUp()
+    {
+        _shader.SetFrame(new SceneLighting(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One, GroundBounce, Vector3.UnitZ * 4f, Vector3.One, new Vector2(10f, 100f), 0f));
+        _solids.Begin();
+        _solids.Add(_meshes.Quad, Matrix4x4.Identity, Vector4.One);
+        _solids.Flush();
+        _shader.Draw(_meshes.Water, LightingShaderSource.WaterMode, Vector4.One, Matrix4x4.Identity);
+        _shadows.WarmUp();
+        Rlgl.DisableDepthMask();
+        _shader.Draw(_meshes.Water, LightingShaderSource.SolidMode, new Vector4(1f, 1f, 1f, 0.5f), Matrix4x4.Identity);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
     /// <summary>Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind shows through.</summary>
     private void DrawSeeThrough()
     {

@@ -3,7 +3,11 @@ using RlColor = Raylib_cs.Color;
 
 namespace Shoreline.Desktop.Rendering;
 
-/// <summary>Copies one shape into a batch's vertex and index arrays: placed, tinted and renumbered after what is there.</summary>
+/// <summary>
+/// Copies one shape into a batch's vertex and index arrays: placed, tinted and renumbered after what
+/// is there. Triangles that turn their back to the eye are left out, as the GPU would cull them: a
+/// software renderer sets up every triangle it is given on one thread, so half of them cost for nothing.
+/// </summary>
 internal static class BatchGeometry
 {
     /// <summary>The arrays of a batch, from the first free vertex and index on.</summary>
@@ -16,7 +20,9 @@ internal static class BatchGeometry
         public readonly int FirstVertex = firstVertex;
     }
 
-    public static void Append(MeshArrays shape, in Matrix4x4 toWorld, Vector4 tint, in Target to)
+    /// <param name="eye">Where the camera is, in the same (Raylib) space as the placed shape.</param>
+    /// <returns>How many indices were written: three per triangle that faces the eye.</returns>
+    public static int Append(MeshArrays shape, in Matrix4x4 toWorld, Vector4 tint, Vector3 eye, in Target to)
     {
         var source = shape.Positions;
         var positions = to.Positions[..source.Length];
@@ -31,9 +37,20 @@ internal static class BatchGeometry
         if (!to.TexCoords.IsEmpty) shape.TexCoords.CopyTo(to.TexCoords);
 
         var from = shape.Indices;
-        var indices = to.Indices[..from.Length];
+        var indices = to.Indices;
         ushort offset = (ushort)to.FirstVertex;
-        for (int i = 0; i < indices.Length; i++) indices[i] = (ushort)(from[i] + offset);
+        int written = 0;
+        for (int t = 0; t + 2 < from.Length; t += 3)
+        {
+            int i0 = from[t], i1 = from[t + 1], i2 = from[t + 2];
+            var a = positions[i0];
+            // Counter-clockwise seen from the front, like the GPU's front faces.
+            if (Vector3.Dot(Vector3.Cross(positions[i1] - a, positions[i2] - a), eye - a) <= 0f) continue;
+            indices[written++] = (ushort)(i0 + offset);
+            indices[written++] = (ushort)(i1 + offset);
+            indices[written++] = (ushort)(i2 + offset);
+        }
+        return written;
     }
 
     public static RlColor ToColor(Vector4 c)

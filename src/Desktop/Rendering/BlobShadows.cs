@@ -20,10 +20,11 @@ internal sealed class BlobShadows : IDisposable
     }
 
     /// <summary>Draws after the opaque pass: blended, depth-tested, without writing depth.</summary>
-    public void Draw(ReadOnlySpan<MeshRenderer> renderers, Vector3 lightDirection)
+    /// <param name="eye">The camera's position in Raylib's space.</param>
+    public void Draw(ReadOnlySpan<MeshRenderer> renderers, Vector3 lightDirection, Vector3 eye)
     {
         Rlgl.DisableDepthMask();
-        _blobs.Begin();
+        _blobs.Begin(eye);
         var quad = _meshes.Quad;
         foreach (var r in renderers)
         {
@@ -38,10 +39,10 @@ internal sealed class BlobShadows : IDisposable
     }
 
     /// <summary>One blob, in the state blobs are drawn in.</summary>
-    public void WarmUp()
+    public void WarmUp(Vector3 eye)
     {
         Rlgl.DisableDepthMask();
-        _blobs.Begin();
+        _blobs.Begin(eye);
         _blobs.Add(_meshes.Quad, Matrix4x4.Identity, new Vector4(Tint, Darkness));
         _blobs.Flush();
         Rlgl.DrawRenderBatchActive();

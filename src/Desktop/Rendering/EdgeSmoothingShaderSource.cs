@@ -24,15 +24,20 @@ internal static class EdgeSmoothingShaderSource
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+        // A neighbour's brightness, read straight from its texel (no filtering: cheaper, and exact).
+        float lumaAt(ivec2 p, ivec2 size) { return luma(texelFetch(texture0, clamp(p, ivec2(0), size - 1), 0).rgb); }
+
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 middle = texture(texture0, uv).rgb;
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = ivec2(uv * vec2(size));
+            vec3 middle = texelFetch(texture0, p, 0).rgb;
             float lm = luma(middle);
-            float lnw = luma(texture(texture0, uv + vec2(-1.0, -1.0) * u_texel).rgb);
-            float lne = luma(texture(texture0, uv + vec2(1.0, -1.0) * u_texel).rgb);
-            float lsw = luma(texture(texture0, uv + vec2(-1.0, 1.0) * u_texel).rgb);
-            float lse = luma(texture(texture0, uv + vec2(1.0, 1.0) * u_texel).rgb);
+            float lnw = lumaAt(p + ivec2(-1, -1), size);
+            float lne = lumaAt(p + ivec2(1, -1), size);
+            float lsw = lumaAt(p + ivec2(-1, 1), size);
+            float lse = lumaAt(p + ivec2(1, 1), size);
             float lowest = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float highest = max(lm, max(max(lnw, lne), max(lsw, lse)));
             if (highest - lowest < max(EdgeThresholdMin, highest * EdgeThreshold))

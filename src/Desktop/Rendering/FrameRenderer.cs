@@ -87,9 +87,9 @@ internal sealed class FrameRenderer : IDisposable
         _view.Begin(width, height);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawRectangleGradientV(0, 0, width, 1, Raylib_cs.Color.White, Raylib_cs.Color.Black);
-        var look = new Camera3D(new Vector3(0f, 0f, 4f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        var look = new Camera3D(new Vector3(0f, 3f, 3f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(look);
-        _scene.WarmUp();
+        _scene.WarmUp(look.Position);
         _particles.WarmUp();
         Raylib.EndMode3D();
         _view.End();

@@ -25,6 +25,7 @@ internal sealed class MeshBatch : IDisposable
     private readonly List<RlMesh> _chunks = new();
     private int _chunk;
     private int _vertexCount, _indexCount;
+    private Vector3 _eye;
 
     /// <param name="mode">The shader mode every shape of the batch is drawn in.</param>
     /// <param name="texCoords">Whether the shapes' texture coordinates matter to that mode.</param>
@@ -39,8 +40,10 @@ internal sealed class MeshBatch : IDisposable
     public int PendingVertices => _vertexCount;
 
     /// <summary>Starts a frame: the meshes drawn last frame are free again.</summary>
-    public void Begin()
+    /// <param name="eye">The camera's position in Raylib's space: shapes' back faces are left out.</param>
+    public void Begin(Vector3 eye)
     {
+        _eye = eye;
         _chunk = 0;
         _vertexCount = _indexCount = 0;
     }
@@ -55,12 +58,12 @@ internal sealed class MeshBatch : IDisposable
         if (_vertexCount + vertices > ChunkVertices || _indexCount + indices > ChunkIndices) Flush();
         var mesh = Current();
         var texCoords = _texCoords ? mesh.TexCoordsAs<Vector2>().Slice(_vertexCount, vertices) : [];
-        BatchGeometry.Append(shape, toWorld, tint, new BatchGeometry.Target(
+        int written = BatchGeometry.Append(shape, toWorld, tint, _eye, new BatchGeometry.Target(
             mesh.VerticesAs<Vector3>()[_vertexCount..], mesh.ColorsAs<RlColor>()[_vertexCount..], texCoords,
             mesh.IndicesAs<ushort>()[_indexCount..], _vertexCount));
 
         _vertexCount += vertices;
-        _indexCount += indices;
+        _indexCount += written;
     }
 
     /// <summary>Draws what was added since the last flush, in one call, and moves on to a fresh mesh.</summary>

@@ -58,7 +58,7 @@ internal sealed class SceneRenderer : IDisposable
             FogRange: new Vector2(camera.FarClip * 0.08f, camera.FarClip * 0.45f),
             Time: time));
 
-        _solids.Begin();
+        _solids.Begin(eye);
         foreach (var r in registry.Renderers)
         {
             if (!r.Visible || !_meshes.TryGetArrays(r, out var shape, out var bounds)) continue;
@@ -80,20 +80,20 @@ internal sealed class SceneRenderer : IDisposable
         BatchAll(_ground);
         BatchAll(_blended);
         _water.Clear();
-        _shadows.Draw(registry.Renderers, lightDirection);
+        _shadows.Draw(registry.Renderers, lightDirection, eye);
         DrawSeeThrough();
         Raylib.EndMode3D();
     }
 
-    /// <summary>One shape of each pass, seen from Raylib's current 3D camera: the first use of each program and state is slow.</summary>
-    public void WarmUp()
+    /// <summary>One shape of each pass, seen from Raylib's current 3D camera at <paramref name="eye"/>: the first use of each program and state is slow.</summary>
+    public void WarmUp(Vector3 eye)
     {
-        _shader.SetFrame(new SceneLighting(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One, GroundBounce, Vector3.UnitZ * 4f, Vector3.One, new Vector2(10f, 100f), 0f));
-        _solids.Begin();
+        _shader.SetFrame(new SceneLighting(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One, GroundBounce, eye, Vector3.One, new Vector2(10f, 100f), 0f));
+        _solids.Begin(eye);
         _solids.Add(_meshes.Quad, Matrix4x4.Identity, Vector4.One);
         _solids.Flush();
         _shader.Draw(_meshes.Water, LightingShaderSource.WaterMode, Vector4.One, Matrix4x4.Identity);
-        _shadows.WarmUp();
+        _shadows.WarmUp(eye);
         Rlgl.DisableDepthMask();
         _shader.Draw(_meshes.Water, LightingShaderSource.SolidMode, new Vector4(1f, 1f, 1f, 0.5f), Matrix4x4.Identity);
         Rlgl.DrawRenderBatchActive();

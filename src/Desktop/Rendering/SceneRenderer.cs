@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _water = new();
     private readonly List<MeshRenderer> _ground = new();
     private readonly List<MeshRenderer> _blended = new();
+    private float _pixelsPerUnit;
+    private Vector3 _eye, _forward; // the camera's, in the engine's space, for the shapes' detail
 
     public SceneRenderer(ShapeMeshes meshes, LightingShader shader)
     {
@@ -58,6 +60,9 @@ internal sealed class SceneRenderer : IDisposable
             FogRange: new Vector2(camera.FarClip * 0.08f, camera.FarClip * 0.45f),
             Time: time));
 
+        _pixelsPerUnit = ShapeDetail.PixelsPerUnit(camera.FieldOfView, Raylib.GetScreenHeight());
+        _eye = camera.Transform.Position;
+        _forward = camera.Transform.Forward;
         _solids.Begin(eye);
         foreach (var r in registry.Renderers)
         {
@@ -69,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             switch (ScenePasses.Of(r, bounds, shape.IsTranslucent))
             {
-                case ScenePass.Near: Batch(r, shape); break;
+                case ScenePass.Near: Batch(r, shape, bounds); break;
                 case ScenePass.Water: _water.Add(r); break;
                 case ScenePass.Ground: _ground.Add(r); break;
                 default: _blended.Add(r); break;
@@ -111,14 +116,22 @@ internal sealed class SceneRenderer : IDisposable
         _seeThrough.Clear();
     }
 
-    private void Batch(MeshRenderer r, MeshArrays shape) =>
-        _solids.Add(shape, RaylibSpace.WorldMatrix(r.Transform.LocalToWorld), r.Color.ToVector4());
+    private void Batch(MeshRenderer r, MeshArrays shape, LocalBounds bounds)
+    {
+        var toWorld = r.Transform.LocalToWorld;
+        if (_meshes.CoarseArrays(r) is { } coarse)
+        {
+            var (centre, half) = SightLineFader.WorldBox(toWorld, bounds);
+            if (ShapeDetail.IsCoarse(centre, half, _eye, _forward, _pixelsPerUnit)) shape = coarse;
+        }
+        _solids.Add(shape, RaylibSpace.WorldMatrix(toWorld), r.Color.ToVector4());
+    }
 
     /// <summary>Draws the listed solid shapes as one batch, in list order, and empties the list.</summary>
     private void BatchAll(List<MeshRenderer> shapes)
     {
         foreach (var r in shapes)
-            if (_meshes.TryGetArrays(r, out var shape, out _)) Batch(r, shape);
+            if (_meshes.TryGetArrays(r, out var shape, out var bounds)) Batch(r, shape, bounds);
         _solids.Flush();
         shapes.Clear();
     }

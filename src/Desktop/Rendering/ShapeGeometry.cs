@@ -13,13 +13,23 @@ internal static class ShapeGeometry
     public const int SphereRings = 10;
     public const int CapsuleRings = 8;
 
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    /// <summary>How finely round shapes are cut: around, and from pole to pole.</summary>
+    public readonly record struct Detail(int Segments, int SphereRings, int CapsuleRings);
+
+    public static readonly Detail Fine = new(Segments, SphereRings, CapsuleRings);
+
+    /// <summary>For round shapes a few pixels across, where the fine cut's extra corners cannot be seen.</summary>
+    public static readonly Detail Coarse = new(8, 6, 4);
+
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, Fine);
+
+    public static MeshData Build(PrimitiveShape shape, Detail detail) => shape switch
     {
         PrimitiveShape.Box => Box(),
-        PrimitiveShape.Sphere => Sphere(),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Capsule => Capsule(),
-        PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Sphere => RoundBody(detail.Segments, detail.SphereRings, halfLength: 0f),
+        PrimitiveShape.Cylinder => Cylinder(detail.Segments),
+        PrimitiveShape.Capsule => RoundBody(detail.Segments, detail.CapsuleRings, halfLength: 0.5f),
+        PrimitiveShape.Cone => Cone(detail.Segments),
         PrimitiveShape.Plane => Plane(1),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A built mesh has its own geometry."),
     };
@@ -43,13 +53,11 @@ internal static class ShapeGeometry
         return m;
     }
 
-    public static MeshData Sphere() => RoundBody(SphereRings, halfLength: 0f);
-
-    /// <summary>Two hemispheres of radius 0.5 joined by a straight part from y -0.5 to 0.5.</summary>
-    public static MeshData Capsule() => RoundBody(CapsuleRings, halfLength: 0.5f);
-
-    /// <summary>A latitude/longitude sphere of radius 0.5, split at its equator by <paramref name="halfLength"/> each way.</summary>
-    private static MeshData RoundBody(int rings, float halfLength)
+    /// <summary>
+    /// A latitude/longitude sphere of radius 0.5, split at its equator by <paramref name="halfLength"/>
+    /// each way: a capsule is two hemispheres joined by a straight part from y -0.5 to 0.5.
+    /// </summary>
+    private static MeshData RoundBody(int segments, int rings, float halfLength)
     {
         var m = new MeshData();
         var rows = new List<(float Phi, float Shift)>();
@@ -65,20 +73,20 @@ internal static class ShapeGeometry
             }
             rows.Add((phi, top ? halfLength : -halfLength));
         }
-        int perRow = Segments + 1;
+        int perRow = segments + 1;
         for (int r = 0; r < rows.Count; r++)
         {
             var (phi, shift) = rows[r];
-            for (int s = 0; s <= Segments; s++)
+            for (int s = 0; s <= segments; s++)
             {
-                float theta = MathF.Tau * s / Segments;
+                float theta = MathF.Tau * s / segments;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                m.AddVertex(n * 0.5f + new Vector3(0, shift, 0), n, new Vector2((float)s / Segments, (float)r / (rows.Count - 1)));
+                m.AddVertex(n * 0.5f + new Vector3(0, shift, 0), n, new Vector2((float)s / segments, (float)r / (rows.Count - 1)));
             }
         }
         for (int r = 0; r < rows.Count - 1; r++)
         {
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int a = r * perRow + s, b = a + 1, c = a + perRow + 1, d = a + perRow;
                 if (r > 0) m.AddTriangle(a, b, c);
@@ -88,12 +96,12 @@ internal static class ShapeGeometry
         return m;
     }
 
-    public static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
         var m = new MeshData();
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            var (p0, p1) = (RingPoint(s), RingPoint(s + 1));
+            var (p0, p1) = (RingPoint(s, segments), RingPoint(s + 1, segments));
             var n0 = Vector3.Normalize(p0);
             var n1 = Vector3.Normalize(p1);
             int a = m.AddVertex(p0 + new Vector3(0, -0.5f, 0), n0);
@@ -102,26 +110,26 @@ internal static class ShapeGeometry
             int d = m.AddVertex(p0 + new Vector3(0, 0.5f, 0), n0);
             m.AddQuad(a, b, c, d);
         }
-        Cap(m, 0.5f, Vector3.UnitY);
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Cap(m, 0.5f, Vector3.UnitY, segments);
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
     }
 
-    public static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
         var m = new MeshData();
         var tip = new Vector3(0, 0.5f, 0);
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            var p0 = RingPoint(s) + new Vector3(0, -0.5f, 0);
-            var p1 = RingPoint(s + 1) + new Vector3(0, -0.5f, 0);
+            var p0 = RingPoint(s, segments) + new Vector3(0, -0.5f, 0);
+            var p1 = RingPoint(s + 1, segments) + new Vector3(0, -0.5f, 0);
             var mid = Vector3.Normalize(new Vector3(p0.X + p1.X, 0.5f, p0.Z + p1.Z));
             int a = m.AddVertex(tip, mid);
             int b = m.AddVertex(p0, mid);
             int c = m.AddVertex(p1, mid);
             m.AddTriangle(a, b, c);
         }
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
     }
 
@@ -162,16 +170,16 @@ internal static class ShapeGeometry
     {
         float step = 1f / cells;
         var lines = new List<float>();
-        var below = Coarse(fineFrom, -0.5f, step);
+        var below = GrowingSteps(fineFrom, -0.5f, step);
         for (int i = below.Count - 1; i >= 0; i--) lines.Add(below[i]);
         int fine = (int)MathF.Round((fineTo - fineFrom) * cells);
         for (int i = 0; i <= fine; i++) lines.Add(fineFrom + i * step);
-        lines.AddRange(Coarse(fineTo, 0.5f, step));
+        lines.AddRange(GrowingSteps(fineTo, 0.5f, step));
         return [.. lines];
     }
 
     /// <summary>Growing steps from <paramref name="from"/> (not included) to <paramref name="to"/> (included).</summary>
-    private static List<float> Coarse(float from, float to, float step)
+    private static List<float> GrowingSteps(float from, float to, float step)
     {
         var lines = new List<float>();
         float direction = MathF.Sign(to - from);
@@ -208,19 +216,19 @@ internal static class ShapeGeometry
         return m;
     }
 
-    private static Vector3 RingPoint(int s)
+    private static Vector3 RingPoint(int s, int segments)
     {
-        float a = MathF.Tau * (s % Segments) / Segments;
+        float a = MathF.Tau * (s % segments) / segments;
         return new Vector3(MathF.Cos(a) * 0.5f, 0, MathF.Sin(a) * 0.5f);
     }
 
-    private static void Cap(MeshData m, float y, Vector3 normal)
+    private static void Cap(MeshData m, float y, Vector3 normal, int segments)
     {
         int centre = m.AddVertex(new Vector3(0, y, 0), normal);
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            int a = m.AddVertex(RingPoint(s) + new Vector3(0, y, 0), normal);
-            int b = m.AddVertex(RingPoint(s + 1) + new Vector3(0, y, 0), normal);
+            int a = m.AddVertex(RingPoint(s, segments) + new Vector3(0, y, 0), normal);
+            int b = m.AddVertex(RingPoint(s + 1, segments) + new Vector3(0, y, 0), normal);
             m.AddTriangle(centre, a, b);
         }
     }

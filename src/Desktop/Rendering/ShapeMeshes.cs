@@ -15,11 +15,18 @@ internal sealed class ShapeMeshes : IDisposable
     private readonly record struct Shape(RlMesh Mesh, MeshArrays Arrays, LocalBounds Bounds);
 
     private readonly Shape[] _primitives = new Shape[(int)PrimitiveShape.Mesh];
+    private readonly MeshArrays?[] _coarse = new MeshArrays?[(int)PrimitiveShape.Mesh];
     private readonly Dictionary<EngineMesh, Shape> _built = new(ReferenceEqualityComparer.Instance);
 
     public ShapeMeshes()
     {
-        for (int i = 0; i < _primitives.Length; i++) _primitives[i] = Load(ShapeGeometry.Build((PrimitiveShape)i));
+        for (int i = 0; i < _primitives.Length; i++)
+        {
+            var shape = (PrimitiveShape)i;
+            _primitives[i] = Load(ShapeGeometry.Build(shape));
+            if (shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone)
+                _coarse[i] = MeshArrays.Of(ShapeGeometry.Build(shape, ShapeGeometry.Coarse).Mirrored());
+        }
         Water = MeshUpload.Upload(ShapeGeometry.WaterSurface());
     }
 
@@ -49,6 +56,13 @@ internal sealed class ShapeMeshes : IDisposable
         arrays = shape.Arrays;
         bounds = shape.Bounds;
         return found;
+    }
+
+    /// <summary>The coarse cut of a round primitive, for when it is a few pixels across; none for other shapes.</summary>
+    public MeshArrays? CoarseArrays(MeshRenderer renderer)
+    {
+        var kind = renderer.Shape;
+        return (uint)kind < (uint)_coarse.Length ? _coarse[(int)kind] : null;
     }
 
     public void Dispose()

@@ -43,6 +43,23 @@ public class ShapeGeometryTests
     }
 
     [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    [InlineData(PrimitiveShape.Capsule)]
+    [InlineData(PrimitiveShape.Cone)]
+    public void The_coarse_cut_of_a_round_shape_has_its_size_and_faces_but_fewer_triangles(PrimitiveShape shape)
+    {
+        var fine = ShapeGeometry.Build(shape);
+        var coarse = ShapeGeometry.Build(shape, ShapeGeometry.Coarse);
+
+        Assert.InRange(coarse.TriangleCount, 1, fine.TriangleCount / 2);
+        Assert.Equal(0, InsideOut(coarse, Vector3.Zero));
+        Assert.Equal(0, InsideOut(coarse.Mirrored(), Vector3.Zero));
+        var (a, b) = (LocalBounds.Of(fine), LocalBounds.Of(coarse));
+        Assert.True(Vector3.Distance(a.HalfSize, b.HalfSize) < 1e-4f && Vector3.Distance(a.Centre, b.Centre) < 1e-4f, $"{a} vs {b}");
+    }
+
+    [Theory]
     [InlineData(PrimitiveShape.Box, 0.5f, 0.5f)]
     [InlineData(PrimitiveShape.Sphere, 0.5f, 0.5f)]
     [InlineData(PrimitiveShape.Cylinder, 0.5f, 0.5f)]

@@ -85,6 +85,36 @@ public class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_gather_unchanged_state_write_only_the_database_whose_state_changed()
+    {
+        Start(autoSave: true);
+        int money = 10;
+        // Like the game's subscribers: every save uploads everything, changed or not.
+        SaveManager.OnUpload += () =>
+        {
+            SaveManager.Upload("money", money, 0);
+            SaveManager.Upload("unlocks", new Dictionary<string, bool> { ["shop"] = true, ["rack"] = false }, 1);
+        };
+        SaveManager.ForceSave();
+        Assert.Equal(2, _writer.SyncWrites);
+
+        for (int second = 0; second < 3; second++)
+        {
+            SaveManager.MarkDirty();
+            _world.StepSeconds(1.1f);
+        }
+        Assert.Equal(4, _uploads);
+        Assert.Equal(0, _writer.AsyncWrites);
+
+        money = 25;
+        SaveManager.MarkDirty();
+        StepUntilAutoSaveInFlight();
+        _writer.FinishAll();
+        Assert.Equal(1, _writer.AsyncWrites);
+        Assert.Equal(25, DbConnection.Create(_folder.File("global")).Download<int>("money"));
+    }
+
+    [Fact]
     public void The_automatic_save_waits_its_interval_of_real_time_whatever_the_time_scale()
     {
         Start(autoSave: true);

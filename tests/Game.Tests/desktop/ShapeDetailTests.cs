@@ -1,0 +1,31 @@
+using System.Numerics;
+using Shoreline.Desktop.Rendering;
+
+namespace Shoreline.Game.Tests.Desktop;
+
+public class ShapeDetailTests
+{
+    // The beach camera's view: 50 degrees high on a 960-pixel window, looking along +Z.
+    private static readonly float PixelsPerUnit = ShapeDetail.PixelsPerUnit(50f, 960);
+    private static readonly Vector3 Eye = Vector3.Zero;
+
+    [Theory]
+    [InlineData(0.05f, 13f, true)]    // an eye across the beach: about 4 pixels
+    [InlineData(0.31f, 13f, false)]   // the face it sits in
+    [InlineData(0.05f, 4f, false)]    // the same eye close up
+    [InlineData(0.5f, 120f, true)]    // a buoy far out at sea
+    [InlineData(0.05f, -13f, false)]  // behind the camera: no size to go by
+    [InlineData(1f, 0.5f, false)]     // the camera inside it
+    public void Round_shapes_a_few_pixels_across_are_drawn_coarse(float halfSize, float ahead, bool coarse)
+    {
+        var centre = new Vector3(0.3f, -1f, ahead);
+        Assert.Equal(coarse, ShapeDetail.IsCoarse(centre, new Vector3(halfSize), Eye, Vector3.UnitZ, PixelsPerUnit));
+    }
+
+    [Fact]
+    public void A_long_thin_shape_counts_by_its_length()
+    {
+        var pole = new Vector3(0.03f, 1.2f, 0.03f);
+        Assert.False(ShapeDetail.IsCoarse(new Vector3(0f, 0f, 13f), pole, Eye, Vector3.UnitZ, PixelsPerUnit));
+    }
+}

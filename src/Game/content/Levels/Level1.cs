@@ -179,16 +179,6 @@ internal static class Level1
 
     public static readonly SunLight Sun = new();
 
-    /// <summary>
-    /// A plan for a level that has no beach of its own yet: it plays on this beach, with none of
-    /// this level's unlock entries, and declares its own in <paramref name="unlocks"/>.
-    /// </summary>
-    public static LevelPlan BorrowedBy(Type unlocks) => new()
-    {
-        Unlocks = UnlockDeclarations.Of(unlocks),
-        Body = b => BuildOn(b, Beach.WithoutUnlocks(), pads: []),
-    };
-
     private static void Build(SceneBuilder b)
     {
         var money = EconomyAssets.Of(World.Current).Money;

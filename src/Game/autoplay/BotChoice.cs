@@ -18,6 +18,14 @@ public static class BotChoice
         var storage = BeachManager.GetClosestItemStorage(from);
         if (carrying && storage?.Zone is { } handIn) return BotGoal.At(BotTask.ReturnBoards, handIn, storage);
 
+        // A full pile is fetched before the routine jobs: on a beach that keeps the bot busy with the
+        // rack, the desk and the cabins, the money would otherwise never be picked up.
+        var pile = PileWithMoney(from, piles);
+        if (pile is MultiColumnResourceStack { IsAtVisibleCapacity: true }) return BotGoal.At(BotTask.CollectMoney, pile.Transform, pile);
+        // Money that pays off a pad goes there first, as a player grows the beach; a beach always
+        // busy with boards, customers and cabins would otherwise never get its next station.
+        if (AffordablePad(pads) is { } pad) return BotGoal.At(BotTask.PayPad, pad.Transform, pad);
+
         var deposit = BeachManager.GetClosestDepositWithItems(from);
         bool canCarry = carrier is not null && carrier.CanReceiveItem();
         if (storage is not null && !storage.HasItem() && deposit is not null && canCarry) return Fetch(deposit);
@@ -28,9 +36,7 @@ public static class BotChoice
         var desk = DeskWithCustomer();
         if (desk?.DeskZone is { } zone) return BotGoal.At(BotTask.StaffDesk, zone, desk);
 
-        var pile = PileWithMoney(from, piles);
         if (pile is not null) return BotGoal.At(BotTask.CollectMoney, pile.Transform, pile);
-        if (AffordablePad(pads) is { } pad) return BotGoal.At(BotTask.PayPad, pad.Transform, pad);
         if (deposit is not null && canCarry) return Fetch(deposit);
         if (dirty is not null && Clean(dirty, from) is { } cleaning) return cleaning;
 

@@ -84,6 +84,20 @@ public class BotChoiceTests
     }
 
     [Fact]
+    public void A_full_pile_is_fetched_before_the_rack_the_desk_and_the_cabins()
+    {
+        _pile._visibleCapacity = 3;
+        _deposit.Deposit(Board());
+        _pile.ReceiveObject(MoneyObjectPool.Get(5, Vector3.Zero));
+        _beach.World.Step(frames: 2);
+        Assert.Equal(BotTask.FetchBoards, Choose());
+
+        for (int i = 0; i < 2; i++) _pile.ReceiveObject(MoneyObjectPool.Get(5, Vector3.Zero));
+        _beach.World.Step(frames: 2);
+        Assert.Equal(BotTask.CollectMoney, Choose());
+    }
+
+    [Fact]
     public void Fetching_boards_is_done_when_the_hands_are_full_or_the_deposit_empty()
     {
         _deposit.Deposit(Board());

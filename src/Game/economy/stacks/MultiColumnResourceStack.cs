@@ -63,7 +63,8 @@ public class MultiColumnResourceStack : MultiColumnStack<ResourceObject>
         }
     }
 
-    private bool IsAtVisibleCapacity =>
+    /// <summary>The pile shows all it can; more money only makes its bills worth more.</summary>
+    public bool IsAtVisibleCapacity =>
         _limitVisibleCapacity && _visibleCapacity > 0 && _objectList.Count > 0 && _objectList.Count >= _visibleCapacity;
 
     private int BaseCount => _baseCount > 0 ? _baseCount : _baseCount = LayerSize;

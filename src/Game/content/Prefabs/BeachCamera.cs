@@ -17,6 +17,15 @@ internal sealed record BeachCamera
     public float FarClip { get; init; } = 600f;
     public Color Background { get; init; } = BeachPalette.Sky;
 
+    /// <summary>
+    /// Metres of sand shown across the screen at the point looked at, in every window shape: a tall
+    /// window widens the view and backs it off until this much shows; a wide one shows more.
+    /// </summary>
+    public float GroundWidth { get; init; } = 14f;
+
+    /// <summary>The widest vertical field of view a tall window gets before the view backs off instead.</summary>
+    public float WidestFieldOfView { get; init; } = 62f;
+
     public static CameraHandle Build(SceneBuilder b, BeachCamera view)
     {
         var go = new GameObject("Main Camera");
@@ -29,6 +38,12 @@ internal sealed record BeachCamera
             c.NearClip = view.NearClip;
             c.FarClip = view.FarClip;
             c.BackgroundColor = view.Background;
+        });
+        go.AddComponent<CameraAspectFraming>(f =>
+        {
+            f._groundWidth = view.GroundWidth;
+            f._widestFieldOfView = view.WidestFieldOfView;
+            f._aimDistance = Vector3.Distance(view.Position, view.LookAt);
         });
         return new CameraHandle(camera);
     }

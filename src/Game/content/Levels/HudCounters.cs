@@ -29,6 +29,7 @@ internal static class HudCounters
 
         var size = new Vector2(ResourceCounterBuilder.Size.X + Gap + XpDisplayBuilder.Size.X, MathF.Max(ResourceCounterBuilder.Size.Y, XpDisplayBuilder.Size.Y));
         var row = UIKit.Box(safe, RowName, UIAlignment.UpperCenter, size, new Vector2(0f, TopMargin));
+        row.GameObject.AddComponent<UI_HudObstacle>();
         var money = ResourceCounterBuilder.Build(row, MoneyName, economy.Money, UIAlignment.MiddleLeft);
         var xp = XpDisplayBuilder.Build(row, UIAlignment.MiddleRight, Vector2.Zero, economy.Experience);
         var rewards = RewardFlyInBuilder.Build(canvas, economy.Money, economy.Experience);

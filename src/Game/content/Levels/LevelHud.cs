@@ -39,7 +39,12 @@ internal static class LevelHud
         return new LevelHudView(mapButton, gear, map, settings);
     }
 
-    private static Button RoundButton(UIRect side, string name, int slot) =>
-        UIKit.PushButton(side, name, UIAlignment.UpperRight, new Vector2(ButtonSide), new Vector2(-Margin, slot * (ButtonSide + Gap)),
+    /// <summary>A round button that world panels keep clear of.</summary>
+    private static Button RoundButton(UIRect side, string name, int slot)
+    {
+        var button = UIKit.PushButton(side, name, UIAlignment.UpperRight, new Vector2(ButtonSide), new Vector2(-Margin, slot * (ButtonSide + Gap)),
             UiPalette.HudButton, ButtonSide * 0.5f);
+        button.GameObject.AddComponent<UI_HudObstacle>();
+        return button;
+    }
 }

@@ -75,7 +75,12 @@ internal sealed record CollectorPad
 
     private const float BorderWidth = 0.14f;
     private const float SlabHeight = 0.07f;
-    private static readonly Vector2 PanelSize = new(250f, 104f);
+    private static readonly Vector2 PanelSize = new(340f, 150f);
+    private const float PanelCorner = 48f;
+    private const float PanelRim = 8f;
+    private const float IconSide = 82f;
+    private const float AmountSize = 76f;
+    private const float BarHeight = 20f;
     private static readonly Color PanelPlate = BeachPalette.White.WithAlpha(0.95f);
     private static readonly Color AmountInk = BeachPalette.TitleOutline;
 
@@ -143,7 +148,10 @@ internal sealed record CollectorPad
         return pivot;
     }
 
-    /// <summary>The world panel over the pad: an outlined plate with the icon and the amount still missing.</summary>
+    /// <summary>
+    /// The world panel over the pad: an outlined plate with the icon, the amount still missing in
+    /// big figures and a bar of what is paid. It slides clear of the HUD rather than hide under it.
+    /// </summary>
     private static (ResourceObjectCollectorUI Panel, ResourceObjectCollectorUI_NoResourceWarning Warning) BuildPanel(Transform collector, Transform look, CollectorPad pad)
     {
         var canvas = new GameObject("Panel").AddComponent<Canvas>(c =>
@@ -153,20 +161,31 @@ internal sealed record CollectorPad
         });
         canvas.Transform.SetParent(collector, worldPositionStays: false);
         canvas.Rect.SizeDelta = PanelSize;
+        var content = UIKit.Fill(canvas, "Content");
+        canvas.GameObject.AddComponent<UI_ClearOfHud>(k => k._content = content);
 
-        var outline = UIKit.Panel(UIKit.Fill(canvas, "Outline"), pad.Colour, PanelSize.Y * 0.5f);
+        var outline = UIKit.Panel(UIKit.Fill(content, "Outline"), pad.Colour, PanelCorner);
         var plateBox = UIKit.Fill(outline.Rect, "Plate");
-        plateBox.SizeDelta = new Vector2(-12f, -12f);
-        UIKit.Panel(plateBox, PanelPlate, PanelSize.Y * 0.5f - 6f);
-        var iconBox = UIKit.Box(plateBox, "Icon", UIAlignment.MiddleLeft, new Vector2(72f), new Vector2(18f, 0f));
+        plateBox.SizeDelta = new Vector2(-2f * PanelRim, -2f * PanelRim);
+        UIKit.Panel(plateBox, PanelPlate, PanelCorner - PanelRim);
+        var plate = PanelSize - new Vector2(2f * PanelRim);
+        var iconBox = UIKit.Box(plateBox, "Icon", UIAlignment.MiddleLeft, new Vector2(IconSide), new Vector2(20f, -BarHeight * 0.5f - 4f));
         var icon = iconBox.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
-        var amountBox = UIKit.Box(plateBox, "Amount", UIAlignment.MiddleRight, new Vector2(PanelSize.X - 72f - 44f, PanelSize.Y - 20f), new Vector2(-16f, 0f));
-        var amount = UIKit.Label(amountBox, "", 60f, AmountInk);
+        var amountBox = UIKit.Box(plateBox, "Amount", UIAlignment.MiddleRight,
+            new Vector2(plate.X - IconSide - 20f - 28f, plate.Y - BarHeight - 30f), new Vector2(-16f, -BarHeight * 0.5f - 4f));
+        var amount = UIKit.Label(amountBox, "", AmountSize, AmountInk);
+        var track = UIKit.Box(plateBox, "Paid Bar", UIAlignment.LowerCenter, new Vector2(plate.X - 56f, BarHeight), new Vector2(0f, -14f));
+        UIKit.Panel(track, pad.Colour.WithAlpha(0.22f), BarHeight * 0.5f);
+        var bar = UIKit.Panel(UIKit.Fill(track, "Paid"), pad.Colour, BarHeight * 0.5f);
+        bar.Fill = ImageFill.Horizontal;
+        bar.FillAmount = 0f;
 
         var panel = canvas.GameObject.AddComponent<ResourceObjectCollectorUI>(p =>
         {
             p._resourceIcon = icon;
             p._remainingAmountText = amount;
+            p._fillImage = bar;
+            p._fillDuration = 0.25f;
             p._collectingScaledObject = look;
             p._scale = 1.08f;
             p._scaleUpDuration = 0.2f;

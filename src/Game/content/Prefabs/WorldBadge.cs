@@ -23,8 +23,7 @@ internal static class WorldBadge
     /// </summary>
     public static RingBadgeHandle Ring(Transform parent, string name, float height, Color fill, float side = 110f, bool plain = false)
     {
-        var canvas = Panel(parent, name, height, new Vector2(side));
-        var face = UIKit.Fill(canvas, "Face");
+        var (canvas, face) = Panel(parent, name, height, new Vector2(side));
         if (!plain) UIKit.Circle(face, RingTrack);
         var ring = UIKit.Fill(face, "Fill").GameObject.AddComponent<Image>(i =>
         {
@@ -42,8 +41,7 @@ internal static class WorldBadge
     public static BubbleBadgeHandle Bubble(Transform parent, string name, float height, string icon, string words, Color ink)
     {
         var size = new Vector2(360f, 120f);
-        var canvas = Panel(parent, name, height, size);
-        var face = UIKit.Fill(canvas, "Face");
+        var (canvas, face) = Panel(parent, name, height, size);
         UIKit.Panel(face, BeachPalette.White, size.Y * 0.5f);
         var iconImage = UIKit.Box(face, "Icon", UIAlignment.MiddleLeft, new Vector2(90f), new Vector2(18f, 0f)).GameObject.AddComponent<Image>(i =>
         {
@@ -55,7 +53,8 @@ internal static class WorldBadge
         return new BubbleBadgeHandle(canvas, iconImage, UIKit.Label(text, words, 48f, ink));
     }
 
-    private static Canvas Panel(Transform parent, string name, float height, Vector2 size)
+    /// <summary>The panel and its face, which slides clear of the HUD and in from the screen's sides.</summary>
+    private static (Canvas Canvas, UIRect Face) Panel(Transform parent, string name, float height, Vector2 size)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, worldPositionStays: false);
@@ -66,6 +65,8 @@ internal static class WorldBadge
         });
         canvas.Rect.SizeDelta = size;
         canvas.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        return canvas;
+        var face = UIKit.Fill(canvas, "Face");
+        go.AddComponent<UI_ClearOfHud>(k => k._content = face);
+        return (canvas, face);
     }
 }

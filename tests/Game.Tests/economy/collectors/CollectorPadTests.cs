@@ -1,7 +1,9 @@
 using System.Numerics;
+using Shoreline.Desktop.UI;
 using Shoreline.Engine;
 using Shoreline.Engine.Input;
 using Shoreline.Engine.Testing;
+using Shoreline.Engine.UI;
 using Shoreline.Game.Tests.Content.Check;
 using Shoreline.Game.Tests.Persistence;
 using Shoreline.Game.Tests.Startup;
@@ -129,6 +131,72 @@ public class CollectorPadTests : IDisposable
         Assert.Equal("Not Enough Money", notice._text.Value);
         Assert.Equal(12f / 30f, beach.Pad.Fill.Progress, 3);
         Assert.False(beach.Hut.Root.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_panel_bar_shows_what_is_paid_as_the_ground_fill_does_also_after_a_restart()
+    {
+        var beach = Enter();
+        var bar = beach.Pad.Panel._fillImage!;
+        Assert.Equal(0f, bar.FillAmount);
+        beach.Money.Amount = 12;
+
+        WalkOnto(beach, 2.8f);
+        beach.World.StepSeconds(2f);
+
+        Assert.Equal(12f / 30f, beach.Pad.Fill.Progress, 3);
+        Assert.Equal(beach.Pad.Fill.Progress, bar.FillAmount, 3);
+        beach.World.End();
+
+        var again = Enter();
+        Assert.Equal(12f / 30f, again.Pad.Panel._fillImage!.FillAmount, 3);
+        Assert.Equal("18", again.Pad.Panel._remainingAmountText.Value);
+    }
+
+    /// <summary>Spots on a portrait phone screen, as shares of its width and height: under the gear, under the map button, under the counters, past the left edge.</summary>
+    public static TheoryData<float, float> HudSpots => new()
+    {
+        { 0.9f, 0.09f },
+        { 0.9f, 0.17f },
+        { 0.3f, 0.03f },
+        { 0.02f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HudSpots))]
+    public void A_pad_panel_under_the_hud_or_at_the_screen_side_slides_clear_of_it(float x, float y)
+    {
+        var beach = Enter();
+        var ui = beach.World.GetModule<UIModule>();
+        ui.Projector = new MainCameraProjector(beach.World.GetModule<RenderRegistry>(), ui.Screen);
+        var canvas = beach.Pad.Panel.GameObject.GetComponent<Canvas>()!;
+        var content = beach.Pad.Panel.GameObject.GetComponent<UI_ClearOfHud>()!._content;
+        var spot = new Vector2(x * ui.Screen.Width, y * ui.Screen.Height);
+        beach.Player.Root.Position = PlayerSpotFor(beach, canvas.Transform.Position + canvas.WorldOffset, spot);
+        beach.World.StepSeconds(3f);
+
+        var pinned = canvas.PixelRect;
+        var shown = content.ScreenRect;
+        var obstacles = beach.World.GetModule<HudClearance>().Obstacles;
+        Assert.Equal(3, obstacles.Count);
+        Assert.True(Vector2.Distance(spot, pinned.PointAt(canvas.Rect.Pivot.X, canvas.Rect.Pivot.Y)) < 40f, $"The panel is pinned at {pinned}, not over {spot}.");
+        Assert.True(obstacles.Any(o => Overlap(o.ScreenRect, pinned)) || pinned.X < 0f, $"The panel at {pinned} needed no move.");
+        foreach (var o in obstacles) Assert.False(Overlap(o.ScreenRect, shown), $"The panel at {shown} hides under the HUD's {o.Name} at {o.ScreenRect}.");
+        Assert.InRange(shown.X, -0.5f, ui.Screen.Width - shown.Width + 0.5f);
+        Assert.Empty(beach.World.Errors());
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>Where the player stands for the following camera to show <paramref name="point"/> at <paramref name="spot"/> on screen.</summary>
+    private static Vector3 PlayerSpotFor(Beach beach, Vector3 point, Vector2 spot)
+    {
+        var camera = Camera.Main!;
+        var screen = beach.World.GetModule<UIModule>().Screen;
+        Assert.True(camera.TryScreenPointToGround(spot, new Vector2(screen.Width, screen.Height), point.Y, out var seen));
+        // Shifting camera and player together shifts what is seen by the same amount.
+        var shift = point - seen;
+        return beach.Player.Root.Position + shift with { Y = 0f };
     }
 
     [Fact]

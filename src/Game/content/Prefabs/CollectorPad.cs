@@ -70,6 +70,9 @@ internal sealed record CollectorPad
     /// </summary>
     public Vector3? PanelOffset { get; init; }
 
+    /// <summary>The effect the pad goes with when it is paid, where the player stands.</summary>
+    public string PaidBurst { get; init; } = EffectIds.UnlockPop;
+
     /// <summary>How the guarded station springs up from nothing when the pad is paid (and the pad when it is brought out).</summary>
     public ObjectScaleTweenSettings StationPop { get; init; } = new() { Duration = 0.5f, Ease = Ease.OutBack, EaseOvershoot = 2f };
 
@@ -120,6 +123,7 @@ internal sealed record CollectorPad
             c._receiveEffectPlayableId = kind.DropPlayableId;
         });
         collectorObject.AddComponent<ResourceObjectCollectorTrigger>();
+        collectorObject.AddComponent<ResourceCollectorCompletionBurst>(c => c._playableId = pad.PaidBurst);
         var save = collectorObject.AddComponent<ResourceCollectorSaveHandler>(s => s._databaseKey = pad.SaveKey);
         string guarded = pad.Unlock.Guid;
         var unlocker = collectorObject.AddComponent<ResourceCollectorObjectUnlocker>(u => u._unlockableId = guarded);
@@ -205,7 +209,8 @@ internal sealed record CollectorPad
 
     /// <summary>
     /// Every object the build ties to the guarded entry springs up when the entry unlocks in play,
-    /// and so does the pad itself when the entry that brings it out unlocks.
+    /// and so does the pad itself when the entry that brings it out unlocks. The celebration is the
+    /// pad's burst, under the player's eyes, so the station only springs up.
     /// </summary>
     private static void PopOnUnlock(SceneBuilder b, Transform pad, CollectorPad values)
     {
@@ -213,19 +218,17 @@ internal sealed record CollectorPad
         {
             bool station = placement.Entry.Id == values.Unlock;
             bool self = placement.Root == pad;
-            if ((station || self) && placement.Root.GameObject.GetComponent<UnlockableObject>() is { } shown) Pop(shown, placement.Root, values.StationPop, burst: station);
+            if ((station || self) && placement.Root.GameObject.GetComponent<UnlockableObject>() is { } shown) Pop(shown, placement.Root, values.StationPop);
         }
     }
 
-    /// <param name="burst">A station opening also bursts into confetti with its pop sound.</param>
-    private static void Pop(UnlockableObject shown, Transform root, ObjectScaleTweenSettings pop, bool burst)
+    private static void Pop(UnlockableObject shown, Transform root, ObjectScaleTweenSettings pop)
     {
         var settings = new ObjectScaleTweenSettings { Duration = pop.Duration, Ease = pop.Ease, EaseOvershoot = pop.EaseOvershoot, EndScale = root.LocalScale };
         shown.OnUnlocked_Runtime.AddListener(() =>
         {
             root.LocalScale = new Vector3(0.01f);
             root.DOScale(settings);
-            if (burst) PlayableManager.GetPool(EffectIds.UnlockPop)?.PlayAtPosition(root.Position);
         });
     }
 }

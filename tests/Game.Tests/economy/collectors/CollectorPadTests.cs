@@ -97,6 +97,27 @@ public class CollectorPadTests : IDisposable
     }
 
     [Fact]
+    public void The_paid_pad_goes_with_a_burst_where_it_stood_and_the_shop_springs_up_from_nothing()
+    {
+        var beach = Enter();
+        beach.Money.Amount = 100;
+        var bursts = PlayableManager.GetPool(EffectIds.UnlockPop)!;
+        WalkOnto(beach, 2.8f);
+        for (int i = 0; i < 300 && !beach.Pad.Collector.IsCollected; i++) beach.World.Step(frames: 1);
+        Assert.True(beach.Pad.Collector.IsCollected);
+
+        Assert.Equal(1, bursts.CountActive);
+        var burst = beach.World.Scenes.FindFirst<PlayablePooledParticleWithAudio>()!;
+        Assert.True(Vector3.Distance(beach.Pad.Root.Position, burst.Transform.Position) < 0.01f, $"The burst plays at {burst.Transform.Position}, not at the pad.");
+        Assert.True(beach.Hut.Root.LocalScale.X < 0.1f, "The shop does not start from nothing.");
+        beach.World.StepSeconds(0.25f);
+        Assert.True(beach.Hut.Root.LocalScale.X > 1f, "The shop does not overshoot as it springs up.");
+        beach.World.StepSeconds(0.5f);
+        Assert.Equal(1f, beach.Hut.Root.LocalScale.X, 3);
+        Assert.Empty(beach.World.Errors());
+    }
+
+    [Fact]
     public void A_pad_that_comes_with_another_entry_is_hidden_until_it_unlocks_and_then_springs_up()
     {
         var beach = Enter(PadUnlocks.Beach);

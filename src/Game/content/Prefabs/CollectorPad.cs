@@ -65,8 +65,9 @@ internal sealed record CollectorPad
     public float FlightHeight { get; init; } = 1.4f;
 
     /// <summary>
-    /// Where the icon and the missing amount are pinned, from the pad's centre in world axes: by
-    /// default just off the edge towards the camera, so a player standing on the pad never hides it.
+    /// Where the top of the panel with the icon and the missing amount is pinned, from the pad's
+    /// centre in world axes: by default the edge towards the camera, so the panel hangs in front of
+    /// the pad and neither hides a player standing on it nor is hidden by them.
     /// </summary>
     public Vector3? PanelOffset { get; init; }
 
@@ -161,10 +162,11 @@ internal sealed record CollectorPad
         var canvas = new GameObject("Panel").AddComponent<Canvas>(c =>
         {
             c.RenderMode = CanvasRenderMode.WorldSpace;
-            c.WorldOffset = pad.PanelOffset ?? new Vector3(0f, 0.05f, -(pad.Size.Y * 0.5f + 0.35f));
+            c.WorldOffset = pad.PanelOffset ?? new Vector3(0f, 0.05f, -(pad.Size.Y * 0.5f + 0.1f));
         });
         canvas.Transform.SetParent(collector, worldPositionStays: false);
         canvas.Rect.SizeDelta = PanelSize;
+        canvas.Rect.Pivot = new Vector2(0.5f, 0f);
         var content = UIKit.Fill(canvas, "Content");
         canvas.GameObject.AddComponent<UI_ClearOfHud>(k => k._content = content);
 

@@ -16,6 +16,7 @@ public sealed class UI_ClearOfHud : Component
 
     [NonSerialized] private Canvas? _canvas;
     [NonSerialized] private Vector2 _shown;
+    [NonSerialized] private bool _placed;
 
     public Canvas? Canvas => _canvas;
 
@@ -27,16 +28,18 @@ public sealed class UI_ClearOfHud : Component
 
     protected override void OnEnable()
     {
+        _placed = false;
         if (_canvas is not null) World.GetModule<HudClearance>().AddPanel(this);
     }
 
     protected override void OnDisable() => World.GetModule<HudClearance>().RemovePanel(this);
 
-    /// <summary>Moves the content a share of the way to <paramref name="pixels"/> off its place.</summary>
+    /// <summary>Moves the content a share of the way to <paramref name="pixels"/> off its place; a panel just shown goes there at once.</summary>
     internal void EaseTo(Vector2 pixels, float share)
     {
         if (_canvas is null) return;
-        _shown = Vector2.Lerp(_shown, pixels, share);
+        _shown = _placed ? Vector2.Lerp(_shown, pixels, share) : pixels;
+        _placed = true;
         if ((_shown - pixels).LengthSquared() < 0.01f) _shown = pixels;
         float k = MathF.Max(_canvas.ScaleFactor, 1e-4f);
         _content.AnchoredPosition = _shown / k;

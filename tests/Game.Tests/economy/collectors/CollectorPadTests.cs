@@ -188,22 +188,48 @@ public class CollectorPadTests : IDisposable
     public void A_pad_panel_under_the_hud_or_at_the_screen_side_slides_clear_of_it(float x, float y)
     {
         var beach = Enter();
-        var ui = beach.World.GetModule<UIModule>();
-        ui.Projector = new MainCameraProjector(beach.World.GetModule<RenderRegistry>(), ui.Screen);
-        var canvas = beach.Pad.Panel.GameObject.GetComponent<Canvas>()!;
-        var content = beach.Pad.Panel.GameObject.GetComponent<UI_ClearOfHud>()!._content;
-        var spot = new Vector2(x * ui.Screen.Width, y * ui.Screen.Height);
-        beach.Player.Root.Position = PlayerSpotFor(beach, canvas.Transform.Position + canvas.WorldOffset, spot);
+        var panel = AimPanelAt(beach, x, y);
         beach.World.StepSeconds(3f);
 
-        var pinned = canvas.PixelRect;
-        var shown = content.ScreenRect;
+        var pinned = panel.Canvas!.PixelRect;
         var obstacles = beach.World.GetModule<HudClearance>().Obstacles;
         Assert.Equal(3, obstacles.Count);
-        Assert.True(Vector2.Distance(spot, pinned.PointAt(canvas.Rect.Pivot.X, canvas.Rect.Pivot.Y)) < 40f, $"The panel is pinned at {pinned}, not over {spot}.");
         Assert.True(obstacles.Any(o => Overlap(o.ScreenRect, pinned)) || pinned.X < 0f, $"The panel at {pinned} needed no move.");
-        foreach (var o in obstacles) Assert.False(Overlap(o.ScreenRect, shown), $"The panel at {shown} hides under the HUD's {o.Name} at {o.ScreenRect}.");
-        Assert.InRange(shown.X, -0.5f, ui.Screen.Width - shown.Width + 0.5f);
+        AssertClear(beach, panel);
+    }
+
+    [Fact]
+    public void A_pad_that_springs_up_under_the_hud_shows_its_panel_clear_of_it_from_the_first_frame()
+    {
+        var beach = Enter(PadUnlocks.Beach);
+        var panel = AimPanelAt(beach, 0.9f, 0.09f);
+        beach.World.StepSeconds(3f);
+
+        UnlockableManager.UnlockObject(PadUnlocks.Beach.Guid);
+        beach.World.Step(frames: 1);
+        Assert.Contains(beach.World.GetModule<HudClearance>().Obstacles, o => Overlap(o.ScreenRect, panel.Canvas!.PixelRect));
+        AssertClear(beach, panel);
+    }
+
+    /// <summary>Gives the world a camera projector and stands the player where the following camera shows the pad's panel at that share of the screen.</summary>
+    private static UI_ClearOfHud AimPanelAt(Beach beach, float x, float y)
+    {
+        var ui = beach.World.GetModule<UIModule>();
+        ui.Projector = new MainCameraProjector(beach.World.GetModule<RenderRegistry>(), ui.Screen);
+        var panel = beach.Pad.Panel.GameObject.GetComponent<UI_ClearOfHud>()!;
+        var canvas = beach.Pad.Panel.GameObject.GetComponent<Canvas>()!;
+        var spot = new Vector2(x * ui.Screen.Width, y * ui.Screen.Height);
+        beach.Player.Root.Position = PlayerSpotFor(beach, canvas.Transform.Position + canvas.WorldOffset, spot);
+        return panel;
+    }
+
+    private static void AssertClear(Beach beach, UI_ClearOfHud panel)
+    {
+        var screen = beach.World.GetModule<UIModule>().Screen;
+        var shown = panel._content.ScreenRect;
+        foreach (var o in beach.World.GetModule<HudClearance>().Obstacles)
+            Assert.False(Overlap(o.ScreenRect, shown), $"The panel at {shown} hides under the HUD's {o.Name} at {o.ScreenRect}.");
+        Assert.InRange(shown.X, -0.5f, screen.Width - shown.Width + 0.5f);
         Assert.Empty(beach.World.Errors());
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shoreline.Engine;
 using Shoreline.Engine.Testing;
+using Shoreline.Game.Tests.Content.Check;
 using Shoreline.Game.Tests.Persistence;
 
 namespace Shoreline.Game.Tests.Beach;
@@ -102,5 +103,25 @@ public class WorkerLevelTests
         Assert.False(deposit.HasItem);
         Assert.Equal("Worker_ItemStorage_FindDepositState", carrier.StateMachine.CurrentState);
         Assert.Empty(world.Errors());
+    }
+
+    /// <summary>What the content check finds wrong with the hired workers (this scene is built without the start scene, so the rest is left out).</summary>
+    private static List<ContentProblem> WorkerProblems(World world) =>
+        ContentCheck.Check(new ContentScene(world, world.Scenes.ActiveScene, includeKept: false, []))
+            .Where(p => p.Where.Contains("Hired", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void Workers_of_both_kinds_placed_by_the_prefab_pass_the_content_check_and_one_left_without_a_waiting_point_fails_it()
+    {
+        var world = Level1With(
+            new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, -0.5f), Unlock = Level1.Unlocks.ChangingHut },
+            new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(5.5f, 0f, 3.5f), Unlock = Level1.Unlocks.BoardRack });
+
+        var problems = WorkerProblems(world);
+        Assert.True(problems.Count == 0, ContentCheck.Report(problems));
+
+        Only<Worker_Cleaner_Behaviour>(world)._waitingPoint = null;
+        var broken = Assert.Single(WorkerProblems(world));
+        Assert.Equal("._waitingPoint", broken.Field);
     }
 }

@@ -168,18 +168,18 @@ internal sealed record HiredWorker
         return new HiredWorkerHandle(root, waitingPoint, go.Transform, mover, behaviour, null, carrier, boards);
     }
 
-    /// <summary>The staff look over the character: a badge on the tee, sleeves and a cap with a light peak.</summary>
+    /// <summary>The staff look over the character: a badge on the tee, sleeves and a cap with a light button.</summary>
     private static void Dress(CharacterHandle look, HiredWorker worker)
     {
         var torso = look.Rig.Body!;
         var uniform = ShapeKit.Group(torso, "Uniform", Vector3.Zero);
         ShapeKit.Shape(uniform, "Sleeve L", PrimitiveShape.Sphere, worker.Uniform, new Vector3(-0.38f, 1.1f, 0f), new Vector3(0.22f, 0.2f, 0.22f), castShadows: false);
         ShapeKit.Shape(uniform, "Sleeve R", PrimitiveShape.Sphere, worker.Uniform, new Vector3(0.38f, 1.1f, 0f), new Vector3(0.22f, 0.2f, 0.22f), castShadows: false);
-        ShapeKit.Shape(uniform, "Collar", PrimitiveShape.Cylinder, worker.Trim, new Vector3(0f, 1.24f, 0f), new Vector3(0.42f, 0.05f, 0.36f), castShadows: false);
         ShapeKit.Shape(uniform, "Badge", PrimitiveShape.Box, worker.Trim, new Vector3(0.14f, 1.02f, 0.27f), new Vector3(0.16f, 0.1f, 0.03f), castShadows: false);
         var head = ShapeKit.Group(uniform, "Cap", new Vector3(0f, 1.62f, 0f));
         ShapeKit.Shape(head, "Crown", PrimitiveShape.Sphere, worker.Cap, new Vector3(0f, 0.2f, 0f), new Vector3(0.66f, 0.36f, 0.66f), castShadows: false);
-        ShapeKit.Shape(head, "Peak", PrimitiveShape.Box, worker.Trim, new Vector3(0f, 0.16f, 0.36f), new Vector3(0.44f, 0.04f, 0.3f), castShadows: false);
+        ShapeKit.Shape(head, "Peak", PrimitiveShape.Box, worker.Cap, new Vector3(0f, 0.18f, 0.34f), new Vector3(0.42f, 0.04f, 0.24f), castShadows: false);
+        ShapeKit.Shape(head, "Button", PrimitiveShape.Sphere, worker.Trim, new Vector3(0f, 0.39f, 0f), new Vector3(0.1f), castShadows: false);
     }
 
     /// <summary>A mop held in the right hand, swinging with the arm.</summary>

@@ -1,8 +1,6 @@
 using System.Numerics;
 using QuorGames;
 using Shoreline.Engine;
-using Shoreline.Engine.Navigation;
-using Shoreline.Engine.Physics;
 
 /// <summary>The jobs a hired worker can be taken on for.</summary>
 internal enum HiredWorkerKind
@@ -84,30 +82,7 @@ internal sealed record HiredWorker
         });
         Dress(look, worker);
 
-        go.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.3f;
-            c.Center = new Vector3(0f, 0.9f, 0f);
-        });
-        var agent = go.AddComponent<NavAgent>(a =>
-        {
-            a.Radius = 0.3f;
-            a.StoppingDistance = 0.1f;
-            a.Acceleration = 20f;
-        });
-        var mover = go.AddComponent<CharacterControllerDestination>(c =>
-        {
-            c._agent = agent;
-            c._baseMoveSpeed = new FloatReference { _value = worker.WalkSpeed };
-            c._rotationSpeed = 200f;
-        });
-        go.AddComponent<CharacterAnimationController>(a =>
-        {
-            a._animator = look.Animator;
-            a._characterControllerObject = go;
-            a._speedParameterName = CharacterAnimation.Speed;
-        });
+        var mover = Walker.Equip(go, look, worker.WalkSpeed).Mover;
 
         var handle = worker.Kind == HiredWorkerKind.Cleaner
             ? Cleaner(root, go, look, worker, waitingPoint, mover)

@@ -190,6 +190,27 @@ public class WorkerTests
     }
 
     [Fact]
+    public void A_part_switched_off_while_the_cleaner_walks_to_it_is_not_waited_at()
+    {
+        // Parts at x 0 and 3 (z 3); the cleaner comes from the east, so it heads for the one at x 3 first.
+        var room = _beach.Room(Vector3.Zero, objects: 2);
+        var cleaner = HireCleaner(new Vector3(20f, 0f, 3f), walk: 2f);
+        _beach.World.Step(frames: 1);
+        room.MakeDirty();
+        _beach.World.Step(frames: 2);
+        var state = (Worker_Cleaner_CleanRoomState)((Worker_Cleaner_Behaviour)cleaner.Behaviour).StateMachine.ActiveState!;
+        Assert.Same(room.CleanableObjects[1], state.CleanableObject);
+
+        room.CleanableObjects[1].GameObject.SetActive(false);
+        _beach.World.Step(frames: 1);
+
+        Assert.Same(room.CleanableObjects[0], state.CleanableObject);
+        _beach.StepUntil(() => room.IsClean, 30f, "the other part being cleaned");
+        _beach.World.Step(frames: 2);
+        Assert.False(room.IsTakenByCleaner);
+    }
+
+    [Fact]
     public void A_cleaner_that_is_not_hired_does_nothing_and_starts_at_finding_a_room_when_it_is()
     {
         var room = DirtyRoom(new Vector3(0f, 0f, 10f));

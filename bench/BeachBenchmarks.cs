@@ -36,9 +36,9 @@ public class Level1BeachBenchmark
 
 /// <summary>
 /// A test beach of level 1's stations repeated side by side (1 and 10 sets, a customer cap of 12
-/// per set, arriving as often per set), run by stand-ins: staff at every desk, a cleaner in every cabin and a runner that takes
-/// boards from the deposits back to the racks. Measured per frame after the warm-up; ten sets should
-/// cost at most ten times one.
+/// per set, arriving as often per set), run by hired workers (a cleaner for every cabin and a board
+/// carrier per set) and stand-in staff at every desk. Measured per frame after the warm-up; ten sets
+/// should cost at most ten times one.
 /// </summary>
 [MemoryDiagnoser]
 public class TestBeachBenchmark
@@ -93,14 +93,18 @@ internal static class BeachWarmUp
 
 /// <summary>
 /// Level 1's stations repeated in rows of five, 30 m apart and 36 m between rows, each set with its own
-/// stand-in staff, under one registry. A beach has one deposit and one way out for all its customers:
-/// those of the middle set, so walks stay short.
+/// hired cleaners and board carrier, under one registry. A beach has one deposit its customers leave
+/// boards at and one way out for all of them, in the middle set, so walks stay short; a runner hands
+/// those boards round to the sets' own deposits, as if each set's customers had left them there.
 /// </summary>
 internal static class TestBeach
 {
     private const float SetWidth = 30f;
     private const float RowDepth = 36f;
     private const int SetsPerRow = 5;
+
+    /// <summary>Where the customers' deposit stands from the middle set's own deposit.</summary>
+    private static readonly Vector3 CustomersDepositOffset = new(3f, 0f, 0f);
 
     private static Vector3 Offset(int set) => new(SetWidth * (set % SetsPerRow), 0f, RowDepth * (set / SetsPerRow));
 
@@ -147,7 +151,9 @@ internal static class TestBeach
         var templates = b.Group("Customer Templates");
         templates.GameObject.SetActive(false);
         var kinds = Level1.Customers.Select(c => Surfer.BuildTemplate(templates, c)).ToArray();
-        var storages = new List<ItemStorage>();
+        var deposits = new List<ItemDeposit>();
+        // Made before the workers, so a board left by a customer is handed on before any carrier sees it.
+        var runner = b.Group("Board Runner");
         ItemDeposit? designated = null;
         Transform? exit = null;
         int middle = Math.Min(sets - 1, SetsPerRow / 2);
@@ -159,24 +165,25 @@ internal static class TestBeach
             var rack = BoardStorage.Build(at, Level1.Rack with { Unlock = null }, economy.Money, business.Items);
             foreach (var cabin in Level1.Cabins)
             {
-                var room = ChangingCabin.Build(at, cabin with { Unlock = null });
-                Stand<Worker_Cleaner>(room.Room.ChangingPoint!, c => c._cleaningSpeed = new QuorGames.FloatReference { _value = 2f });
+                ChangingCabin.Build(at, cabin with { Unlock = null });
+                HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, cabin.At.Z) });
             }
             foreach (var lane in Level1.Lanes) SurfLane.Build(at, lane with { Unlock = null }, Level1.Beach.Ground.SeaLevel);
             var deposit = BoardDeposit.Build(at, Level1.Deposit);
+            HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(6f, 0f, 3.5f) });
             b.Link(() => ReceptionHut.ServeFrom(reception, rack.Storage));
             b.Link(() => Stand<Worker_Reception>(reception.Queue.DeskZone!, null));
-            storages.Add(rack.Storage);
+            deposits.Add(deposit.Deposit);
             if (i == middle)
             {
-                designated = deposit.Deposit;
+                designated = BoardDeposit.Build(at, Level1.Deposit with { At = Level1.Deposit.At + CustomersDepositOffset }).Deposit;
                 exit = entrance.Exit;
             }
         }
-        b.Group("Board Runner").GameObject.AddComponent<BoardRunner>(r =>
+        runner.GameObject.AddComponent<BoardRunner>(r =>
         {
-            r.Deposit = designated;
-            r.Storages = storages;
+            r.Source = designated;
+            r.Deposits = deposits;
         });
         b.Link(() =>
         {
@@ -199,20 +206,17 @@ internal static class TestBeach
     }
 }
 
-/// <summary>Carries boards left at the beach's deposit back to the racks, one per rack every half second, flying.</summary>
+/// <summary>Hands each board left at the customers' deposit to the next set's own deposit in turn, one a frame, flying.</summary>
 internal sealed class BoardRunner : Component
 {
-    public ItemDeposit? Deposit;
-    public List<ItemStorage> Storages = new();
-    private float _timer;
+    public ItemDeposit? Source;
+    public List<ItemDeposit> Deposits = new();
+    private int _next;
 
     protected internal override void Update()
     {
-        _timer += World.Time.DeltaTime;
-        if (_timer < 0.5f) return;
-        _timer = 0f;
-        if (Deposit is null) return;
-        for (int i = 0; i < Storages.Count; i++)
-            if (Deposit.HasItem && Deposit.ItemHolder!.TryGetObject(out var board)) Storages[i].ReceiveItem(board);
+        if (Source is null || Deposits.Count == 0 || !Source.ItemHolder!.TryGetObject(out var board)) return;
+        Deposits[_next].Deposit(board);
+        _next = (_next + 1) % Deposits.Count;
     }
 }

@@ -152,6 +152,21 @@ internal sealed class BeachFixture
         return deposit;
     }
 
+    /// <summary>The deposit's giver, its zone over the stand point, handing a board every <paramref name="interval"/> seconds.</summary>
+    public static ItemDeposit_ItemGiver Giver(ItemDeposit deposit, float interval = 0.2f)
+    {
+        var zone = Zone<ModularTrigger>("deposit zone", deposit.StandPoint!.Position);
+        return deposit.GameObject.AddComponent<ItemDeposit_ItemGiver>(g =>
+        {
+            g._itemHolder = deposit.ItemHolder;
+            g._trigger = zone;
+            g._giveInterval = new FloatReference { _value = interval };
+        });
+    }
+
+    /// <summary>A hired worker built by the game's own prefab, waiting at <see cref="HiredWorker.At"/>.</summary>
+    public static HiredWorkerHandle Hire(HiredWorker worker) => HiredWorker.Build(new SceneBuilder("Test beach", null, []), worker);
+
     public SurfingPlace SurfingPlace(Vector3 start, float length = 6f)
     {
         var startPoint = Point("surf start", start);

@@ -30,19 +30,7 @@ internal sealed record PlayerBeachKit
     public static PlayerBeachKitHandle Build(PlayerHandle player, PlayerBeachKit kit)
     {
         var go = player.Root.GameObject;
-        var hands = ShapeKit.Group(player.Root, "Board Pile", new Vector3(0f, 0.95f, 0.55f)).GameObject;
-        var stack = hands.AddComponent<SCStack_ItemObject>(s =>
-        {
-            s._objectOffset = new Vector3(0f, BoardLook.Coral.Thickness + 0.02f, 0f);
-            s._visibleCapacity = kit.BoardCapacity;
-            s._receiveAnimationSettings = new ObjectTravelTweenSettings { Duration = 0.3f, RotationDuration = 0.3f, AnimPower = 0.7f };
-        });
-        var boards = hands.AddComponent<ItemObjectCarrier>(c =>
-        {
-            c._stack = stack;
-            c._allowOnlyOneType = false;
-            c._capacityReference = new IntReference { _value = kit.BoardCapacity };
-        });
+        var boards = CarriedBoardPile.Build(player.Root, kit.BoardCapacity);
         var carrier = go.AddComponent<Worker_ItemStorage>(w =>
         {
             w._carrier = boards;

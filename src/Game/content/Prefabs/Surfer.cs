@@ -1,8 +1,6 @@
 using System.Numerics;
 using QuorGames;
 using Shoreline.Engine;
-using Shoreline.Engine.Navigation;
-using Shoreline.Engine.Physics;
 
 /// <summary>The hats a customer may wear to the beach.</summary>
 internal enum SurferHat
@@ -49,30 +47,7 @@ internal sealed record Surfer
         var street = StreetClothes(torso, surfer);
         var swimwear = Swimwear(torso, surfer);
 
-        go.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.3f;
-            c.Center = new Vector3(0f, 0.9f, 0f);
-        });
-        var agent = go.AddComponent<NavAgent>(a =>
-        {
-            a.Radius = 0.3f;
-            a.StoppingDistance = 0.1f;
-            a.Acceleration = 20f;
-        });
-        var mover = go.AddComponent<CharacterControllerDestination>(c =>
-        {
-            c._agent = agent;
-            c._baseMoveSpeed = new FloatReference { _value = surfer.WalkSpeed };
-            c._rotationSpeed = 200f;
-        });
-        var animation = go.AddComponent<CharacterAnimationController>(a =>
-        {
-            a._animator = look.Animator;
-            a._characterControllerObject = go;
-            a._speedParameterName = CharacterAnimation.Speed;
-        });
+        var (mover, animation) = Walker.Equip(go, look, surfer.WalkSpeed);
         go.AddComponent<SeaStarStepper>();
 
         var moneyPoint = ShapeKit.Group(go.Transform, "Money Point", new Vector3(0f, 1.1f, 0.5f));

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Shoreline.Engine;
+using Shoreline.Engine.Testing;
+using Shoreline.Game.Tests.Content.Check;
+using Shoreline.Game.Tests.Persistence;
+
+namespace Shoreline.Game.Tests.Beach;
+
+/// <summary>
+/// Hired workers placed with their prefab on the first beach, built the way the game builds it:
+/// hidden until hired through the level's unlock entries, then cleaning its real cabins and carrying
+/// boards from its real deposit to its real rack.
+/// </summary>
+public class WorkerLevelTests
+{
+    private static World Level1With(params HiredWorker[] workers)
+    {
+        var world = TestWorld.Create();
+        SaveSystemFixture.Add(world);
+        var plan = Level1.Plan with
+        {
+            Body = b =>
+            {
+                Level1.Plan.Body(b);
+                foreach (var worker in workers) HiredWorker.Build(b, worker);
+            },
+        };
+        var level = LevelTable.Find(1)! with { Plan = plan };
+        world.Scenes.LoadSceneNow(level.SceneName, _ => LevelScaffold.Build(level));
+        world.Step(frames: 1);
+        return world;
+    }
+
+    private static T Only<T>(World world) where T : Component
+    {
+        var found = new List<T>();
+        foreach (var root in world.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(found, includeInactive: true);
+        return Assert.Single(found);
+    }
+
+    private static ChangingRoom Cabin(World world, int index)
+    {
+        var rooms = new List<ChangingRoom>();
+        foreach (var root in world.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(rooms, includeInactive: true);
+        return rooms.OrderBy(r => Vector3.Distance(r.Transform.Position, Level1.Cabins[index].At)).First();
+    }
+
+    private static void StepUntil(World world, Func<bool> condition, float maxSeconds, string what)
+    {
+        for (int i = 0; i < (int)(maxSeconds / TestWorld.Frame); i++)
+        {
+            if (condition()) return;
+            world.Step(frames: 1);
+        }
+        Assert.Fail($"{what} did not happen within {maxSeconds} s.");
+    }
+
+    [Fact]
+    public void A_cleaner_hired_with_the_second_cabin_stays_hidden_and_idle_until_then_and_hired_cleans_the_first_cabin()
+    {
+        var world = Level1With(new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, -0.5f), Unlock = Level1.Unlocks.SecondChangingRoom });
+        var cleaner = Only<Worker_Cleaner_Behaviour>(world);
+        UnlockableManager.UnlockObject(Level1.Unlocks.ChangingHut.Guid);
+        world.Step(frames: 1);
+        var cabin = Cabin(world, 0);
+        cabin.MakeDirty();
+
+        world.StepSeconds(3f);
+
+        Assert.False(cleaner.GameObject.ActiveInHierarchy);
+        Assert.Null(cleaner.StateMachine.ActiveState);
+        Assert.False(cabin.IsTakenByCleaner);
+        Assert.False(cabin.IsClean);
+
+        UnlockableManager.UnlockObject(Level1.Unlocks.SecondChangingRoom.Guid);
+        world.Step(frames: 2);
+        Assert.True(cleaner.GameObject.ActiveInHierarchy);
+        Assert.True(cabin.IsTakenByCleaner);
+
+        StepUntil(world, () => cabin.IsClean, 30f, "the hired cleaner cleaning the cabin");
+        world.Step(frames: 2);
+        Assert.False(cabin.IsTakenByCleaner);
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
+    public void A_board_carrier_brings_the_boards_left_at_the_deposit_into_the_rack_and_goes_back_to_its_place()
+    {
+        var place = new Vector3(5.5f, 0f, 3.5f);
+        var world = Level1With(new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = place, Capacity = 2 });
+        UnlockableManager.UnlockObject(Level1.Unlocks.BoardRack.Guid);
+        world.Step(frames: 1);
+        var rack = Only<ItemStorage>(world);
+        var deposit = BeachManager.ItemDeposit!;
+        var carrier = Only<Worker_ItemStorage_Behaviour>(world);
+        int before = rack.ObjectCount;
+        var kind = ItemObjectPool.FindKind(BoardItemKind.Surfboard.Name)!;
+        for (int i = 0; i < 3; i++) deposit.Deposit(ItemObjectPool.Get(kind, deposit.Transform.Position));
+
+        StepUntil(world, () => rack.ObjectCount == before + 3, 60f, "three boards back in the rack");
+        StepUntil(world, () => Vector3.Distance(carrier.Transform.Position, place) < 0.3f, 20f, "the carrier back at its place");
+
+        Assert.False(deposit.HasItem);
+        Assert.Equal("Worker_ItemStorage_FindDepositState", carrier.StateMachine.CurrentState);
+        Assert.Empty(world.Errors());
+    }
+
+    /// <summary>What the content check finds wrong with the hired workers (this scene is built without the start scene, so the rest is left out).</summary>
+    private static List<ContentProblem> WorkerProblems(World world) =>
+        ContentCheck.Check(new ContentScene(world, world.Scenes.ActiveScene, includeKept: false, []))
+            .Where(p => p.Where.Contains("Hired", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void Workers_of_both_kinds_placed_by_the_prefab_pass_the_content_check_and_one_left_without_a_waiting_point_fails_it()
+    {
+        var world = Level1With(
+            new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, -0.5f), Unlock = Level1.Unlocks.ChangingHut },
+            new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(5.5f, 0f, 3.5f), Unlock = Level1.Unlocks.BoardRack });
+
+        var problems = WorkerProblems(world);
+        Assert.True(problems.Count == 0, ContentCheck.Report(problems));
+
+        Only<Worker_Cleaner_Behaviour>(world)._waitingPoint = null;
+        var broken = Assert.Single(WorkerProblems(world));
+        Assert.Equal("._waitingPoint", broken.Field);
+    }
+}

@@ -15,6 +15,8 @@ public sealed class AutoplayBot : Component
     [NonSerialized] private readonly List<DirectionalMovementInputProvider> _found = new(1);
     [NonSerialized] private readonly List<BasicResourceObjectCollector> _pads = new();
     [NonSerialized] private readonly List<CollectableResourceObjectStack> _piles = new();
+    [NonSerialized] private readonly List<ItemShop> _shops = new();
+    [NonSerialized] private ItemShopClient? _client;
     [NonSerialized] private DirectionalMovementInputProvider? _provider;
     [NonSerialized] private JoystickInputBinder? _joystick;
     [NonSerialized] private Worker_ItemStorage? _carrier;
@@ -50,7 +52,7 @@ public sealed class AutoplayBot : Component
         if ((now >= _decideAt && !committed) || BotChoice.IsDone(_goal, _carrier))
         {
             _decideAt = now + _decisionInterval;
-            var next = BotChoice.Choose(from, _carrier, _pads, _piles);
+            var next = BotChoice.Choose(from, _carrier, _pads, _piles, _shops);
             bool changed = next.Task != _goal.Task || !ReferenceEquals(next.Subject, _goal.Subject);
             if (changed) _steering.Reset();
             if (changed && next.Task == BotTask.PayPad) _committedUntil = now + _padCommitSeconds;
@@ -58,6 +60,8 @@ public sealed class AutoplayBot : Component
         }
         // The parts of a room are cleaned one after the other, nearest first.
         if (_goal.Task == BotTask.CleanRoom && _goal.Subject is ChangingRoom room && BotChoice.Clean(room, from) is { } part) _goal = part;
+        // In the stand's zone the shop is open for the player: tap the row of the board to buy.
+        if (_goal.Task == BotTask.BuyBoard && _goal.Subject is ItemShop shop && BoardShop.TryBuy(shop, _client)) _decideAt = now;
         var walk = _goal.Task == BotTask.None ? Vector3.Zero : _steering.Steer(World, from, _goal.Target, _goal.Zone);
         _provider._input?.UpdateInput(Stick(walk));
     }
@@ -79,6 +83,9 @@ public sealed class AutoplayBot : Component
         World.Scenes.ActiveScene.FindAll(_pads, includeInactive: true);
         _piles.Clear();
         World.Scenes.ActiveScene.FindAll(_piles, includeInactive: true);
+        _shops.Clear();
+        World.Scenes.ActiveScene.FindAll(_shops, includeInactive: true);
+        _client = _provider.GetComponent<ItemShopClient>();
         var binders = new List<JoystickInputBinder>(1);
         World.Scenes.ActiveScene.FindAll(binders);
         _joystick = binders.Find(b => ReferenceEquals(b.Input, _provider._input));

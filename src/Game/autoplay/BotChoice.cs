@@ -4,14 +4,14 @@ using Shoreline.Engine;
 /// <summary>
 /// The bot's priorities, as a person running the beach would set them: boards back on the rack when
 /// it has none, a room cleaned when none is free, the desk while a customer at it could be served,
-/// then the money pile, a pad it can pay off, the deposit's boards and any dirty room; the desk again
-/// when there is nothing else.
+/// then the money pile, a pad it can pay off, a new board when customers wait for one and none is
+/// coming back, the deposit's boards and any dirty room; the desk again when there is nothing else.
 /// Reads the beach through its registry; allocates nothing.
 /// </summary>
 public static class BotChoice
 {
     public static BotGoal Choose(Vector3 from, Worker_ItemStorage? carrier, IReadOnlyList<BasicResourceObjectCollector>? pads = null,
-        IReadOnlyList<CollectableResourceObjectStack>? piles = null)
+        IReadOnlyList<CollectableResourceObjectStack>? piles = null, IReadOnlyList<ItemShop>? shops = null)
     {
         if (!BeachManager.Exists) return BotGoal.Idle;
         bool carrying = carrier is not null && carrier.HasObject();
@@ -28,10 +28,17 @@ public static class BotChoice
 
         var deposit = BeachManager.GetClosestDepositWithItems(from);
         bool canCarry = carrier is not null && carrier.CanReceiveItem();
-        if (storage is not null && !storage.HasItem() && deposit is not null && canCarry) return Fetch(deposit);
+        bool rackEmpty = storage is not null && !storage.HasItem();
+        // Customers waiting at an empty rack: a new board if the beach can use more, else the deposit's.
+        if (rackEmpty && canCarry && CustomerWaiting() && BoardShop.WantsMore()
+            && BoardShop.Open(shops) is { } shop && BoardShop.BestAffordable(shop) is not null)
+            return BotGoal.At(BotTask.BuyBoard, BoardShop.Zone(shop), shop);
+        if (rackEmpty && deposit is not null && canCarry) return Fetch(deposit);
 
-        var dirty = BeachManager.GetClosestCleanableRoom(from) ?? ClosestDirtyRoom(from);
-        if (dirty is not null && !BeachManager.HasAvailableChangingRoom() && Clean(dirty, from) is { } urgent) return urgent;
+        // A room no hired cleaner has taken is the player's to clean first; one being cleaned is helped only when idle.
+        var untaken = BeachManager.GetClosestCleanableRoom(from);
+        if (untaken is not null && !BeachManager.HasAvailableChangingRoom() && Clean(untaken, from) is { } urgent) return urgent;
+        var dirty = untaken ?? ClosestDirtyRoom(from);
 
         var desk = DeskWithCustomer();
         if (desk?.DeskZone is { } zone) return BotGoal.At(BotTask.StaffDesk, zone, desk);
@@ -50,6 +57,7 @@ public static class BotChoice
         _ when goal.Task == BotTask.ReturnBoards => carrier is null || !carrier.HasObject(),
         ItemDeposit deposit => !deposit.HasItem || carrier is null || !carrier.CanReceiveItem(),
         ChangingRoom room => room.IsClean,
+        ItemShop shop => carrier is null || carrier.HasObject() || BoardShop.BestAffordable(shop) is null,
         ObjectStackBase<ResourceObject> pile => !pile.HasObject(),
         BasicResourceObjectCollector pad => !CanPayOff(pad),
         _ => true,
@@ -91,6 +99,15 @@ public static class BotChoice
             if (r.IsTurnPending && r.Storage is { } storage && storage.HasItem()) return r;
         }
         return null;
+    }
+
+    /// <summary>Whether a desk has a customer at the front or on the way.</summary>
+    private static bool CustomerWaiting()
+    {
+        var receptions = BeachManager.GetReceptions();
+        for (int i = 0; i < receptions.Count; i++)
+            if (receptions[i].IsTurnPending) return true;
+        return false;
     }
 
     /// <summary>The nearest pile with money on it: a desk's, or any other the player can pick up.</summary>

@@ -12,6 +12,7 @@ public enum BotTask
     ReturnBoards,
     CleanRoom,
     PayPad,
+    BuyBoard,
 }
 
 /// <summary>

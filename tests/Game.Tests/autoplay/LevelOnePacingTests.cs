@@ -28,6 +28,7 @@ public class LevelOnePacingTests : IDisposable
         Assert.InRange(progress.FirstUnlockSeconds!.Value, 0, 60);
         Assert.InRange(progress.LastUnlockSeconds!.Value, 900, 1500);
         Assert.True(LevelManager.GetLastLevel() > lastMapLevel, "the last experience level of level 1 opens the next map level");
-        Assert.True(world.GetModule<BusinessTally>().CustomersServed >= 50, $"served {world.GetModule<BusinessTally>().CustomersServed}");
+        Assert.True(world.GetModule<BusinessTally>().CustomersServed >= 100, $"served {world.GetModule<BusinessTally>().CustomersServed}");
+        Assert.True(InventoryManager.ItemCount > Level1.Layout.Business.StartingBoards[0].Count, $"the bot buys boards: owns {InventoryManager.ItemCount}");
     }
 }

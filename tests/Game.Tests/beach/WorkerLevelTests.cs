@@ -13,19 +13,11 @@ namespace Shoreline.Game.Tests.Beach;
 /// </summary>
 public class WorkerLevelTests
 {
-    private static World Level1With(params HiredWorker[] workers)
+    private static World FirstBeach()
     {
         var world = TestWorld.Create();
         SaveSystemFixture.Add(world);
-        var plan = Level1.Plan with
-        {
-            Body = b =>
-            {
-                Level1.Plan.Body(b);
-                foreach (var worker in workers) HiredWorker.Build(b, worker);
-            },
-        };
-        var level = LevelTable.Find(1)! with { Plan = plan };
+        var level = LevelTable.Find(1)!;
         world.Scenes.LoadSceneNow(level.SceneName, _ => LevelScaffold.Build(level));
         world.Step(frames: 1);
         return world;
@@ -42,7 +34,7 @@ public class WorkerLevelTests
     {
         var rooms = new List<ChangingRoom>();
         foreach (var root in world.Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(rooms, includeInactive: true);
-        return rooms.OrderBy(r => Vector3.Distance(r.Transform.Position, Level1.Cabins[index].At)).First();
+        return rooms.OrderBy(r => Vector3.Distance(r.Transform.Position, global::Level1.Layout.Cabins[index].At)).First();
     }
 
     private static void StepUntil(World world, Func<bool> condition, float maxSeconds, string what)
@@ -56,11 +48,11 @@ public class WorkerLevelTests
     }
 
     [Fact]
-    public void A_cleaner_hired_with_the_second_cabin_stays_hidden_and_idle_until_then_and_hired_cleans_the_first_cabin()
+    public void The_beach_cleaner_stays_hidden_and_idle_until_hired_and_hired_cleans_the_first_cabin()
     {
-        var world = Level1With(new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, -0.5f), Unlock = Level1.Unlocks.SecondChangingRoom });
+        var world = FirstBeach();
         var cleaner = Only<Worker_Cleaner_Behaviour>(world);
-        UnlockableManager.UnlockObject(Level1.Unlocks.ChangingHut.Guid);
+        UnlockableManager.UnlockObject(global::Level1.Unlocks.ChangingHut.Guid);
         world.Step(frames: 1);
         var cabin = Cabin(world, 0);
         cabin.MakeDirty();
@@ -72,7 +64,7 @@ public class WorkerLevelTests
         Assert.False(cabin.IsTakenByCleaner);
         Assert.False(cabin.IsClean);
 
-        UnlockableManager.UnlockObject(Level1.Unlocks.SecondChangingRoom.Guid);
+        UnlockableManager.UnlockObject(global::Level1.Unlocks.Cleaner.Guid);
         world.Step(frames: 2);
         Assert.True(cleaner.GameObject.ActiveInHierarchy);
         Assert.True(cabin.IsTakenByCleaner);
@@ -84,11 +76,12 @@ public class WorkerLevelTests
     }
 
     [Fact]
-    public void A_board_carrier_brings_the_boards_left_at_the_deposit_into_the_rack_and_goes_back_to_its_place()
+    public void The_hired_board_carrier_brings_the_boards_left_at_the_deposit_into_the_rack_and_goes_back_to_its_place()
     {
-        var place = new Vector3(5.5f, 0f, 3.5f);
-        var world = Level1With(new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = place, Capacity = 2 });
-        UnlockableManager.UnlockObject(Level1.Unlocks.BoardRack.Guid);
+        var place = global::Level1.Layout.Staff.Single(w => w.Kind == HiredWorkerKind.BoardCarrier).At;
+        var world = FirstBeach();
+        UnlockableManager.UnlockObject(global::Level1.Unlocks.BoardRack.Guid);
+        UnlockableManager.UnlockObject(global::Level1.Unlocks.BoardCarrier.Guid);
         world.Step(frames: 1);
         var rack = Only<ItemStorage>(world);
         var deposit = BeachManager.ItemDeposit!;
@@ -111,11 +104,9 @@ public class WorkerLevelTests
             .Where(p => p.Where.Contains("Hired", StringComparison.Ordinal)).ToList();
 
     [Fact]
-    public void Workers_of_both_kinds_placed_by_the_prefab_pass_the_content_check_and_one_left_without_a_waiting_point_fails_it()
+    public void The_beach_staff_pass_the_content_check_and_one_left_without_a_waiting_point_fails_it()
     {
-        var world = Level1With(
-            new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, -0.5f), Unlock = Level1.Unlocks.ChangingHut },
-            new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(5.5f, 0f, 3.5f), Unlock = Level1.Unlocks.BoardRack });
+        var world = FirstBeach();
 
         var problems = WorkerProblems(world);
         Assert.True(problems.Count == 0, ContentCheck.Report(problems));

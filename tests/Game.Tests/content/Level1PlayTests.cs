@@ -43,6 +43,27 @@ public class Level1PlayTests : IDisposable
     }
 
     [Fact]
+    public void Loose_money_on_the_first_beach_comes_back_only_its_number_of_times()
+    {
+        var world = GameRun.Launch(_folder.Path, level: 1);
+        world.StepUntilInLevel();
+        var money = EconomyAssets.Of(world).Money;
+        var pile = Level1.Piles[0];
+        int bundle = pile.StartingBills * pile.StartingBillValue;
+        int before = money.Amount;
+
+        for (int visit = 0; visit <= pile.Refills!.Value + 1; visit++)
+        {
+            StandOn(world, pile.At);
+            StandOn(world, new Vector3(0f, 0f, -6f));
+            world.StepSeconds(pile.RefillAfter + 2f);
+        }
+
+        Assert.Equal(before + (1 + pile.Refills.Value) * bundle, money.Amount);
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
     public void Money_picked_up_is_still_owned_after_a_restart()
     {
         var world = GameRun.Launch(_folder.Path, level: 2);
@@ -107,7 +128,7 @@ public class Level1PlayTests : IDisposable
         again.StepUntilInLevel();
         Assert.True(Shown(again, Level1.Unlocks.ChangingHut));
         Assert.True(again.Scenes.FindObject("Hut")!.ActiveInHierarchy);
-        Assert.Equal(3, XPManager.CurrentLevel);
+        Assert.Equal(2, XPManager.CurrentLevel);
         Assert.Empty(again.Errors());
     }
 }

@@ -44,6 +44,8 @@ public sealed class BeachManager : Singleton<BeachManager>
 
     public static int GetReceptionCount() => Instance._receptionList.Count;
 
+    public static int GetSurfingPlaceCount() => Instance._surfingPlaceList.Count;
+
     /// <summary>The registered receptions in registration order.</summary>
     public static IReadOnlyList<Queue_Reception> GetReceptions() => Instance._receptionList;
 

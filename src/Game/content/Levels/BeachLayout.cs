@@ -4,7 +4,7 @@ using Shoreline.Engine;
 /// <summary>
 /// Everything a beach level places, as data over the prefabs: the sand and the water, the business
 /// and its stations (one or more receptions, the rack with its shop, cabins, lanes, the deposit),
-/// the money lying about, the pads in the order the beach opens, the player, camera and sun.
+/// the staff it can hire, the money lying about, the pads in the order the beach opens, the player, camera and sun.
 /// <see cref="Build"/> places it all and wires the stations together.
 /// </summary>
 internal sealed record BeachLayout
@@ -26,6 +26,9 @@ internal sealed record BeachLayout
     public required IReadOnlyList<SurfLane> Lanes { get; init; }
     public required BoardDeposit Deposit { get; init; }
     public IReadOnlyList<MoneyPile> Piles { get; init; } = [];
+
+    /// <summary>Staff the beach can hire, each hidden until its entry unlocks.</summary>
+    public IReadOnlyList<HiredWorker> Staff { get; init; } = [];
     public required IReadOnlyList<CollectorPad> Pads { get; init; }
     public required Player Start { get; init; }
     public PlayerEconomyPrefab.Values Pockets { get; init; } = new();
@@ -65,6 +68,7 @@ internal sealed record BeachLayout
         foreach (var cabin in beach.Cabins) ChangingCabin.Build(b, cabin);
         foreach (var lane in beach.Lanes) SurfLane.Build(b, lane, beach.Beach.Ground.SeaLevel);
         var deposit = BoardDeposit.Build(b, beach.Deposit);
+        foreach (var worker in beach.Staff) HiredWorker.Build(b, worker);
         var templates = b.Group("Customer Templates");
         templates.GameObject.SetActive(false);
         var kinds = new Actor_Reception[beach.Customers.Count];

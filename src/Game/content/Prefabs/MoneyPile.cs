@@ -51,6 +51,9 @@ internal sealed record MoneyPile
     /// <summary>Seconds an emptied pile waits before fresh bills fall onto it; 0 never refills.</summary>
     public float RefillAfter { get; init; }
 
+    /// <summary>How often it refills in a session; none refills for ever.</summary>
+    public int? Refills { get; init; }
+
     /// <summary>The kind of the bills; none is the run's money.</summary>
     public Resource? Kind { get; init; }
 
@@ -121,6 +124,7 @@ internal sealed record MoneyPile
                 r._objectCount = Math.Max(1, values.StartingBills);
                 r._valuePerObject = values.StartingBillValue;
                 r._delay = values.RefillAfter;
+                r._refillsLeft = values.Refills ?? -1;
             });
         }
 

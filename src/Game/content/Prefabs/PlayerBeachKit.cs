@@ -21,8 +21,8 @@ internal sealed record PlayerBeachKit
     /// <summary>Boards carried at once.</summary>
     public int BoardCapacity { get; init; } = 4;
 
-    /// <summary>Clean level added per second while standing at a dirty part.</summary>
-    public float CleaningSpeed { get; init; } = 0.8f;
+    /// <summary>Clean level added per second while standing at a dirty part: a cabin's three parts in about two seconds.</summary>
+    public float CleaningSpeed { get; init; } = 1.5f;
 
     /// <summary>Served before hired carriers when several stand in one zone.</summary>
     public int CarrierPriority { get; init; } = 10;

@@ -36,7 +36,7 @@ internal sealed record ReceptionHut
     public float BillInterval { get; init; } = 0.2f;
 
     /// <summary>Seconds the registering ring takes to fill.</summary>
-    public float RegisterTime { get; init; } = 2f;
+    public float RegisterTime { get; init; } = 1.5f;
 
     /// <summary>How long the desk must lack boards or rooms before the bubble pops up.</summary>
     public float WarningDelay { get; init; } = 3f;

@@ -3,7 +3,8 @@ using Shoreline.Engine;
 
 /// <summary>
 /// Drops fresh bills onto a pile some time after it was emptied, so a beach without paying
-/// customers still has money to pick up. The bills fall in from above, one after another.
+/// customers still has money to pick up. The bills fall in from above, one after another. A limited
+/// pile stops once it has refilled its number of times, so loose money only starts the beach.
 /// </summary>
 public sealed class ResourcePileRefill : Component
 {
@@ -14,6 +15,9 @@ public sealed class ResourcePileRefill : Component
 
     /// <summary>Seconds the pile stays empty before it refills.</summary>
     internal float _delay = 8f;
+
+    /// <summary>Refills left in this session; below 0 it refills for ever.</summary>
+    internal int _refillsLeft = -1;
 
     /// <summary>Seconds between two falling bills.</summary>
     internal float _interval = 0.08f;
@@ -41,6 +45,7 @@ public sealed class ResourcePileRefill : Component
             }
             return;
         }
+        if (_refillsLeft == 0) return;
         if (_stack.ObjectCount() > 0)
         {
             _emptyFor = 0f;
@@ -50,6 +55,7 @@ public sealed class ResourcePileRefill : Component
         if (_emptyFor < _delay) return;
         _emptyFor = 0f;
         _toDrop = _objectCount;
+        if (_refillsLeft > 0) _refillsLeft--;
         _nextDrop = 0f;
     }
 }

@@ -185,7 +185,7 @@ public class ContentCheckTests : IDisposable
         {
             var place = who == "customers"
                 ? scene.Checked<ItemStorage>().Single().PickupPoint!.Position
-                : scene.Checked<Queue_Reception>().Single().DeskZone!.Position;
+                : scene.Checked<Queue_Reception>().First().DeskZone!.Position;
             Wall(place);
         });
 

@@ -20,6 +20,8 @@ internal static class Level2
         public static readonly UnlockId SecondReceptionPad = new("eaa98fbc-12ec-4580-987d-007595d1b7eb");
         public static readonly UnlockId SecondReception = new("a16ca99a-2a8b-4c08-b84b-3924b3b23f7e");
         public static readonly UnlockId ThirdChangingRoom = new("68311351-6b57-4f04-b70b-6e37929aae57");
+        public static readonly UnlockId Cleaner = new("03299691-5385-4226-8d04-0e86a9585605");
+        public static readonly UnlockId BoardCarrier = new("bab6ceae-2d11-4b21-903a-77341feb108d");
         public static readonly UnlockId FifthSurfLane = new("e0a68722-5d39-4594-a3b4-2d75df164b1b");
     }
 
@@ -31,6 +33,7 @@ internal static class Level2
             new(Unlocks.SurfShop, 15), new(Unlocks.BoardRack, 20), new(Unlocks.ChangingRoom, 30),
             new(Unlocks.SecondChangingRoom, 40), new(Unlocks.FourthSurfLane, 50), new(Unlocks.SecondReception, 60),
             new(Unlocks.ThirdChangingRoom, 70), new(Unlocks.FifthSurfLane, 80),
+            new(Unlocks.Cleaner, 30), new(Unlocks.BoardCarrier, 40),
         ],
         // One level above the one that opened this beach: reached a few pads in, whatever the player brought.
         LevelUps = [new(BeachOpening.PlayerLevelOn(2, above: 1), [Unlocks.SecondReceptionPad])],
@@ -44,6 +47,10 @@ internal static class Level2
     private static readonly float[] CabinsAt = [4f, 0.1f, -3.8f];
     private static readonly float[] LanesAt = [-8f, -4.5f, -1f, 2.5f, 6f];
 
+    /// <summary>Where the staff wait for work, and where their pads lie before they are hired.</summary>
+    private static readonly Vector3 CleanerPost = new(-10.8f, 0f, -7.5f);
+    private static readonly Vector3 CarrierPost = new(13f, 0f, 6f);
+
     /// <summary>The pads, in the order the bay opens; the second reception's comes with a player level.</summary>
     public static readonly CollectorPad[] Pads =
     [
@@ -51,6 +58,8 @@ internal static class Level2
         new() { At = StationPads.InFront(Shop), Price = 80, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[0]), Price = 140, Unlock = Unlocks.ChangingRoom, AppearsWith = Unlocks.BoardRack },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[1]), Price = 220, Unlock = Unlocks.SecondChangingRoom, AppearsWith = Unlocks.ChangingRoom },
+        new() { At = CleanerPost, Price = 260, Unlock = Unlocks.Cleaner, AppearsWith = Unlocks.SecondChangingRoom, Colour = BeachPalette.Coral },
+        new() { At = CarrierPost, Price = 560, Unlock = Unlocks.BoardCarrier, AppearsWith = Unlocks.SecondReception, Colour = BeachPalette.Coral },
         new() { At = StationPads.OnShore(LanesAt[3]), Price = 320, Unlock = Unlocks.FourthSurfLane, AppearsWith = Unlocks.SecondChangingRoom, Colour = BeachPalette.Lilac },
         new() { At = StationPads.InFront(SecondDesk), Price = 500, Unlock = Unlocks.SecondReception, AppearsWith = Unlocks.SecondReceptionPad, Colour = BeachPalette.Coral },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[2]), Price = 650, Unlock = Unlocks.ThirdChangingRoom, AppearsWith = Unlocks.FourthSurfLane },
@@ -162,6 +171,11 @@ internal static class Level2
             new() { At = new(-2f, 0f, -2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 30f },
             new() { At = new(2.2f, 0f, -3.2f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5 },
             new() { At = new(-8.5f, 0f, -6f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5 },
+        ],
+        Staff =
+        [
+            new() { Kind = HiredWorkerKind.Cleaner, At = CleanerPost, Unlock = Unlocks.Cleaner, CleaningSpeed = 1.2f },
+            new() { Kind = HiredWorkerKind.BoardCarrier, At = CarrierPost, Unlock = Unlocks.BoardCarrier },
         ],
         Pads = Pads,
     };

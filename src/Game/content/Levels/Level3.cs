@@ -21,6 +21,8 @@ internal static class Level3
         public static readonly UnlockId SecondReception = new("dfe45147-f992-4600-b5b5-0c38c3bba7ed");
         public static readonly UnlockId ThirdChangingRoom = new("5154687e-3886-4b0a-a14f-0a06d11df332");
         public static readonly UnlockId FourthSurfLane = new("6772bd40-19c1-4750-98f2-2648645a0017");
+        public static readonly UnlockId Cleaner = new("6b09e1a0-b97c-44d9-b754-e3424aedb61a");
+        public static readonly UnlockId BoardCarrier = new("6b015b3b-4e52-45fb-a582-85fdb51f0307");
         public static readonly UnlockId FourthChangingRoom = new("fa36b19f-ab59-4d2a-bfbf-5d7d9a9e300b");
     }
 
@@ -32,6 +34,7 @@ internal static class Level3
             new(Unlocks.SurfShop, 20), new(Unlocks.BoardRack, 30), new(Unlocks.ChangingRoom, 40),
             new(Unlocks.SecondChangingRoom, 50), new(Unlocks.ThirdSurfLane, 60), new(Unlocks.SecondReception, 70),
             new(Unlocks.ThirdChangingRoom, 80), new(Unlocks.FourthSurfLane, 90), new(Unlocks.FourthChangingRoom, 100),
+            new(Unlocks.Cleaner, 40), new(Unlocks.BoardCarrier, 50),
         ],
         // One level above the one that opened this beach: reached a few pads in, whatever the player brought.
         LevelUps = [new(BeachOpening.PlayerLevelOn(3, above: 1), [Unlocks.SecondReceptionPad])],
@@ -45,6 +48,10 @@ internal static class Level3
     private static readonly float[] CabinsAt = [-6f, -2.2f, 1.6f, 5.4f];
     private static readonly float[] LanesAt = [-4.5f, -1.5f, 1.5f, 4.5f];
 
+    /// <summary>Where the staff wait for work, and where their pads lie before they are hired.</summary>
+    private static readonly Vector3 CleanerPost = new(-1f, 0f, 0.5f);
+    private static readonly Vector3 CarrierPost = new(4.5f, 0f, 1f);
+
     /// <summary>The pads, in the order the strip opens; the second reception's comes with a player level.</summary>
     public static readonly CollectorPad[] Pads =
     [
@@ -52,6 +59,8 @@ internal static class Level3
         new() { At = StationPads.InFront(Shop), Price = 120, Unlock = Unlocks.BoardRack, AppearsWith = Unlocks.BoardRackPad },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[0]), Price = 200, Unlock = Unlocks.ChangingRoom, AppearsWith = Unlocks.BoardRack },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[1]), Price = 300, Unlock = Unlocks.SecondChangingRoom, AppearsWith = Unlocks.ChangingRoom },
+        new() { At = CleanerPost, Price = 380, Unlock = Unlocks.Cleaner, AppearsWith = Unlocks.SecondChangingRoom, Colour = BeachPalette.Coral },
+        new() { At = CarrierPost, Price = 750, Unlock = Unlocks.BoardCarrier, AppearsWith = Unlocks.SecondReception, Colour = BeachPalette.Coral },
         new() { At = StationPads.OnShore(LanesAt[2]), Price = 450, Unlock = Unlocks.ThirdSurfLane, AppearsWith = Unlocks.SecondChangingRoom, Colour = BeachPalette.Lilac },
         new() { At = StationPads.InFront(SecondDesk), Price = 650, Unlock = Unlocks.SecondReception, AppearsWith = Unlocks.SecondReceptionPad, Colour = BeachPalette.Coral },
         new() { At = StationPads.BesideCabin(CabinRow, CabinsAt[2]), Price = 850, Unlock = Unlocks.ThirdChangingRoom, AppearsWith = Unlocks.ThirdSurfLane },
@@ -145,6 +154,11 @@ internal static class Level3
             new() { At = new(0.3f, 0f, -13.5f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 30f },
             new() { At = new(-1.5f, 0f, -6.5f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5 },
             new() { At = new(5.5f, 0f, -8.5f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5 },
+        ],
+        Staff =
+        [
+            new() { Kind = HiredWorkerKind.Cleaner, At = CleanerPost, Unlock = Unlocks.Cleaner, CleaningSpeed = 1.2f },
+            new() { Kind = HiredWorkerKind.BoardCarrier, At = CarrierPost, Unlock = Unlocks.BoardCarrier },
         ],
         Pads = Pads,
     };

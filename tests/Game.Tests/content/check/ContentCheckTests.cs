@@ -258,7 +258,9 @@ public class ContentCheckTests : IDisposable
             new PadReachabilityRule().Check(scene, problems);
             Assert.Equal(pads.Count, problems.Count);
         }
-        Assert.Equal([1, 2, 3], levels);
+        // Every level of the table, the three beaches at least, is built and checked; none is skipped as unfinished.
+        Assert.Equal(LevelTable.Levels.Select(l => l.Number), levels);
+        Assert.Subset(levels.ToHashSet(), new HashSet<int> { 1, 2, 3 });
     }
 
     /// <summary>A solid collider that a locked station brings with it, of any entry but <paramref name="entry"/>.</summary>

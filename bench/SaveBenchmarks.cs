@@ -32,7 +32,7 @@ public class SaveBenchmarks
     {
         public void Write(string path, ReadOnlyMemory<byte> utf8) => AtomicFileWriter.Instance.Write(path, utf8);
 
-        public Task WriteAsync(string path, ReadOnlyMemory<byte> utf8) => Task.Run(() => GC.KeepAlive(utf8));
+        public ValueTask WriteAsync(string path, ReadOnlyMemory<byte> utf8) => new(Task.Run(() => GC.KeepAlive(utf8)));
     }
 
     [GlobalSetup]

@@ -7,7 +7,9 @@ namespace Shoreline.Engine.UI;
 /// </summary>
 public sealed class Text : UIGraphic
 {
-    private string _value = "";
+    private string? _value = ""; // null while _chars holds newer text than any string made of it
+    private char[] _chars = [];
+    private int _charCount;
     private float _fontSize = 36;
     private float _minFontSize = 12;
     private UIAlignment _alignment = UIAlignment.MiddleCenter;
@@ -23,7 +25,25 @@ public sealed class Text : UIGraphic
         RaycastTarget = false;
     }
 
-    public string Value { get => _value; set => _value = value ?? ""; }
+    /// <summary>The text; one set as characters is made a string here, on first asking.</summary>
+    public string Value { get => _value ??= new string(_chars, 0, _charCount); set => _value = value ?? ""; }
+
+    /// <summary>The text as characters, without making a string of it.</summary>
+    public ReadOnlySpan<char> Chars => _value is not null ? _value.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>
+    /// Sets the text from characters kept in a buffer of the label's own (an amount formatted on the
+    /// stack, say): the string is made only when something reads <see cref="Value"/>, such as drawing,
+    /// so a counter that changes every frame allocates nothing until it is drawn. The same text again changes nothing.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _value = null;
+    }
     public float FontSize { get => _fontSize; set => _fontSize = MathF.Max(0, value); }
 
     /// <summary>Smallest size <see cref="TextOverflow.Shrink"/> may go down to.</summary>
@@ -39,7 +59,7 @@ public sealed class Text : UIGraphic
     {
         var r = Rect.ScreenRect;
         float k = Rect.PixelScale.Y;
-        Layout.Refresh(_value, _fontSize * k, MathF.Min(_minFontSize, _fontSize) * k, r.Width, r.Height, _wrap, _overflow, measurer);
+        Layout.Refresh(Value, _fontSize * k, MathF.Min(_minFontSize, _fontSize) * k, r.Width, r.Height, _wrap, _overflow, measurer);
         return Layout;
     }
 

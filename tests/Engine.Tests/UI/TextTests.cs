@@ -108,4 +108,28 @@ public class TextTests
         public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * 30;
         public float LineHeight(float fontSize) => fontSize;
     }
+
+    [Fact]
+    public void Text_set_as_characters_is_drawn_and_read_like_a_string_and_allocates_nothing_until_read()
+    {
+        var (f, text) = Build("", new Vector2(200, 40));
+        text.SetValue("12.5K");
+        text.SetValue("12.6K");
+        _ = text.Value;
+        text.SetValue("12.7K");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        text.SetValue("12.75K");
+        text.SetValue("12.75K"); // the same text changes nothing
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("12.75K", text.Chars.ToString());
+        Assert.Equal(new[] { "12.75K" }, Lines(f).ConvertAll(l => l.Text!));
+        Assert.Same(text.Value, text.Value); // made once, then kept until the text changes
+        text.Value = "done";
+        Assert.Equal("done", text.Chars.ToString());
+        text.SetValue("x");
+        Assert.Equal("x", text.Value);
+    }
 }

@@ -64,7 +64,11 @@ public class HeadlessRunTests
     public void The_beach_does_not_allocate_in_steady_state()
     {
         // A minute: the first customers arrive over the first half, each made ready once; the second half is the steady beach.
-        var report = RunToStdout("--frames", "3600");
+        // The same beach every time (a fixed seed), and measured on its second run: the first pays the process's one-time
+        // costs (compiling, type set-up), which a run early in the suite would otherwise count as the beach's.
+        string[] run = ["--frames", "3600", "--seed", "1"];
+        RunToStdout(run);
+        var report = RunToStdout(run);
 
         Assert.Equal(3600, report.GetProperty("frames").GetInt32());
         Assert.Equal(0, report.GetProperty("allocatedBytesPerFrame").GetDouble());

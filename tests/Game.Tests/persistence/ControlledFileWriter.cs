@@ -24,14 +24,14 @@ internal sealed class ControlledFileWriter : ISaveFileWriter
         AtomicFileWriter.Instance.Write(path, text);
     }
 
-    public Task WriteAsync(string path, ReadOnlyMemory<byte> text)
+    public ValueTask WriteAsync(string path, ReadOnlyMemory<byte> text)
     {
         AsyncWrites++;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _inFlight.Add((path, text, done)); // not copied: the connection must leave the bytes alone until the write ends
         // A regression that waits for a write nobody finishes fails the test instead of hanging it.
         Task.Delay(TimeSpan.FromSeconds(10)).ContinueWith(_ => done.TrySetException(new TimeoutException("The test never finished this write.")));
-        return done.Task;
+        return new ValueTask(done.Task);
     }
 
     /// <summary>Lets every write in flight reach the disk (or fail, with <see cref="Failure"/> set).</summary>

@@ -349,7 +349,7 @@ public class DbConnectionTests : IDisposable
             Assert.False(db.SaveToStorage());
         }
         db.Upload("level", 3);
-        db.SaveToStorageAsync();
+        Assert.True(db.SaveToStorageInBackground());
         Assert.False(db.CompletePendingWrite(wait: true));
 
         Assert.Equal(1, Errors());
@@ -424,7 +424,7 @@ public class DbConnectionTests : IDisposable
         var db = DbConnection.Create(null);
         db.Upload("a", 1);
         Assert.True(db.SaveToStorage());
-        Assert.True(db.SaveToStorageAsync().IsCompleted);
+        Assert.False(db.SaveToStorageInBackground()); // nothing goes to a disk
         Assert.Equal(1, db.Download<int>("a"));
     }
 }

@@ -129,6 +129,43 @@ public class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void Automatic_saves_of_changing_state_to_real_files_allocate_nothing_on_the_main_thread()
+    {
+        SaveSystemFixture.Add(_world, autoSave: true); // the game's own background writer
+        var money = new Dictionary<string, int> { ["money"] = 0 };
+        var unlocks = new Dictionary<string, UnlockableObjectSaveData> { ["a"] = new(true), ["b"] = new(false) };
+        int saves = 0;
+        SaveManager.OnUpload += () =>
+        {
+            saves++;
+            SaveManager.Upload("money", money);
+            SaveManager.Upload("unlocks", unlocks);
+        };
+        void Play(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                money["money"]++;
+                SaveManager.MarkDirty();
+                _world.Step(frames: 1);
+                // The world runs far faster than the disk: let each write land before the next frame, as it would in play.
+                Assert.True(SpinWait.SpinUntil(static () => !InternalSaveHandler.IsWriting, TimeSpan.FromSeconds(10)));
+            }
+        }
+        Play(200); // the first saves start the writer and size the buffers
+
+        int savedBefore = saves;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(saves - savedBefore, 8, 10);
+        SaveManager.ForceSave();
+        Assert.Equal(money["money"], DbConnection.Create(_folder.File("global")).Download<Dictionary<string, int>>("money")!["money"]);
+    }
+
+    [Fact]
     public void The_automatic_save_does_nothing_while_nothing_changed()
     {
         Start(autoSave: true);

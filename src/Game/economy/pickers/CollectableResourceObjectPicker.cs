@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using QuorGames;
 using QuorGames.ObjectPool;
@@ -145,7 +144,7 @@ public class CollectableResourceObjectPicker : Component
             if (effect is null) continue;
             _emissionCounts[0] = BurstCount(sum, _burstCountMultiplier1, _minParticleBurstCount, _maxParticleBurstCount);
             _emissionCounts[1] = BurstCount(sum, _burstCountMultiplier2, _minParticleBurstCount, _maxParticleBurstCount);
-            effect.SetParent(parent).Play(parent.Position, sum.ToString(BURST_TEXT_FORMAT, CultureInfo.InvariantCulture), _emissionCounts);
+            effect.SetParent(parent).Play(parent.Position, PickupBurstTexts.Of(sum), _emissionCounts);
         }
         _spareBursts.Release(burst);
     }

@@ -10,6 +10,9 @@ public static class NumberFormatter
     private const int MILLION = 1_000_000;
     private const int THOUSAND = 1_000;
 
+    /// <summary>Room for any amount text of a usual format (an int in full, or a short form with its decimals).</summary>
+    public const int MaxLength = 32;
+
     /// <summary>
     /// Amounts of a thousand and more are divided exactly (decimal, not floating point), written
     /// with the custom numeric <paramref name="format"/> and suffixed K, M or B; smaller and
@@ -17,15 +20,34 @@ public static class NumberFormatter
     /// </summary>
     public static string Format(int number, string format = DEFAULT_FORMAT)
     {
-        if (number >= BILLION) return Shorten(number, BILLION, "B", format);
-        if (number >= MILLION) return Shorten(number, MILLION, "M", format);
-        if (number >= THOUSAND) return Shorten(number, THOUSAND, "K", format);
-        return number.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[MaxLength];
+        return TryFormat(number, text, out int written, format) ? new string(text[..written]) : Shorten(number, format);
     }
 
-    private static string Shorten(int number, int divisor, string suffix, string format)
+    /// <summary>
+    /// As <see cref="Format"/>, into <paramref name="destination"/> without allocating; false when it
+    /// does not fit (nothing usable is written then).
+    /// </summary>
+    public static bool TryFormat(int number, Span<char> destination, out int written, string format = DEFAULT_FORMAT)
     {
+        written = 0;
+        if (number < THOUSAND) return number.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        var (divisor, suffix) = Unit(number);
         decimal quotient = (decimal)number / divisor;
-        return string.Format(CultureInfo.InvariantCulture, "{0}{1}", quotient.ToString(format, CultureInfo.InvariantCulture), suffix);
+        if (!quotient.TryFormat(destination, out int digits, format, CultureInfo.InvariantCulture) || digits >= destination.Length) return false;
+        destination[digits] = suffix;
+        written = digits + 1;
+        return true;
     }
+
+    // A format long enough to overflow the stack buffer still gets its text.
+    private static string Shorten(int number, string format)
+    {
+        if (number < THOUSAND) return number.ToString(CultureInfo.InvariantCulture);
+        var (divisor, suffix) = Unit(number);
+        return ((decimal)number / divisor).ToString(format, CultureInfo.InvariantCulture) + suffix;
+    }
+
+    private static (int Divisor, char Suffix) Unit(int number) =>
+        number >= BILLION ? (BILLION, 'B') : number >= MILLION ? (MILLION, 'M') : (THOUSAND, 'K');
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 
-/// <summary>A reward the player has just received, for the fly-in animation: the amount is already credited.</summary>
-public sealed class ResourceRewardEventData
+/// <summary>A reward the player has just received, for the fly-in animation: the amount is already credited. A value, so announcing one allocates nothing.</summary>
+public readonly struct ResourceRewardEventData
 {
     public ResourceRewardEventData(Resource resource, int amount, Vector3? screenPosition)
     {

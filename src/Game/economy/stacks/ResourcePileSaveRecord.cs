@@ -8,11 +8,13 @@ public static class ResourcePileSaveRecord
 {
     public const int MAX_ENTRY_VALUE = byte.MaxValue;
 
-    public static byte[] Encode(IReadOnlyList<IValueHolder<int>> objects)
+    /// <summary>The record of the objects, written into <paramref name="reuse"/> when it is as long, so re-saving a pile of the same size allocates nothing.</summary>
+    public static byte[] Encode(IReadOnlyList<IValueHolder<int>> objects, byte[]? reuse = null)
     {
         int extra = 0;
         for (int i = 0; i < objects.Count; i++) extra += ExtraEntries(objects[i].Value);
-        var entries = new byte[objects.Count + extra];
+        int length = objects.Count + extra;
+        var entries = reuse is not null && reuse.Length == length ? reuse : new byte[length];
         int next = objects.Count;
         for (int i = 0; i < objects.Count; i++)
         {

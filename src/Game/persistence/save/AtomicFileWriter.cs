@@ -11,7 +11,7 @@ internal sealed class AtomicFileWriter : ISaveFileWriter
 
     public void Write(string path, ReadOnlyMemory<byte> utf8) => AtomicFile.Write(path, utf8.Span);
 
-    public Task WriteAsync(string path, ReadOnlyMemory<byte> utf8) => Task.Run(() => Write(path, utf8));
+    public ValueTask WriteAsync(string path, ReadOnlyMemory<byte> utf8) => BackgroundFileWrite.Start(path, utf8);
 
     /// <summary>The first half of a write: the whole text, flushed, in a temporary file beside <paramref name="path"/>.</summary>
     internal static string WriteTemp(string path, string text) => AtomicFile.WriteTemp(path, text);

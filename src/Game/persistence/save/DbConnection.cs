@@ -15,23 +15,29 @@ public sealed class DbConnection
     public const string CorruptSuffix = FileAside.CorruptSuffix;
 
     private readonly string? _saveDataPath;
+    private readonly string? _folder;
     private readonly ISaveFileWriter _writer;
     private SaveDocument _root = new();
     private readonly ArrayBufferWriter<byte> _text = new(1024); // the file's bytes; untouched while a write of them is in flight
     private bool _dirty;
-    private Task? _pendingWrite;
+    private ValueTask _pendingWrite;
+    private bool _writing; // _pendingWrite is a write whose result has not been taken yet
     private bool _failing; // the last write failed and was logged; the next failure is not news
 
     private DbConnection(string? path, ISaveFileWriter writer)
     {
         _saveDataPath = path;
+        _folder = path is null ? null : System.IO.Path.GetDirectoryName(path);
         _writer = writer;
     }
 
     public string? Path => _saveDataPath;
     public bool IsDirty => _dirty;
     public int Count => _root.Count;
-    public bool HasPendingWrite => _pendingWrite is not null;
+    public bool HasPendingWrite => _writing;
+
+    /// <summary>A background write is still running.</summary>
+    public bool IsWriting => _writing && !_pendingWrite.IsCompleted;
 
     /// <summary>Opens the database at <paramref name="path"/> and loads its file at once.</summary>
     public static DbConnection Create(string? path) => Create(path, AtomicFileWriter.Instance);
@@ -120,13 +126,13 @@ public sealed class DbConnection
 
     /// <summary>
     /// Starts writing the document in the background if it changed. The text is made here, on the
-    /// calling thread; only the file output runs on the task. Call <see cref="CompletePendingWrite"/>
-    /// on the main thread once the task has finished.
+    /// calling thread; only the file output runs in the background. Call <see cref="CompletePendingWrite"/>
+    /// on the main thread once <see cref="IsWriting"/> is over. True when a write went to the background.
     /// </summary>
-    public Task SaveToStorageAsync()
+    public bool SaveToStorageInBackground()
     {
         CompletePendingWrite(wait: true);
-        if (!TryBeginWrite(out var text)) return Task.CompletedTask;
+        if (!TryBeginWrite(out var text)) return false;
         try
         {
             _pendingWrite = _writer.WriteAsync(_saveDataPath!, text);
@@ -134,9 +140,10 @@ public sealed class DbConnection
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             FailWrite(e);
-            return Task.CompletedTask;
+            return false;
         }
-        return _pendingWrite;
+        _writing = true;
+        return true;
     }
 
     /// <summary>
@@ -145,21 +152,25 @@ public sealed class DbConnection
     /// </summary>
     public bool CompletePendingWrite(bool wait)
     {
-        var task = _pendingWrite;
-        if (task is null) return true;
-        if (!task.IsCompleted)
+        if (!_writing) return true;
+        var write = _pendingWrite;
+        bool done = write.IsCompleted;
+        if (!done && !wait) return true;
+        _pendingWrite = default;
+        _writing = false;
+        try
         {
-            if (!wait) return true;
-            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            // The result is taken once; waiting goes through a task of its own.
+            if (done) write.GetAwaiter().GetResult();
+            else write.AsTask().GetAwaiter().GetResult();
         }
-        _pendingWrite = null;
-        if (!task.IsFaulted)
+        catch (Exception e)
         {
-            SucceedWrite();
-            return true;
+            FailWrite(e);
+            return false;
         }
-        FailWrite(task.Exception!.GetBaseException());
-        return false;
+        SucceedWrite();
+        return true;
     }
 
     /// <summary>Deletes the file and empties the document.</summary>
@@ -196,8 +207,8 @@ public sealed class DbConnection
         text = _text.WrittenMemory;
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(_saveDataPath);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // Made again if it went missing meanwhile; asking first saves a directory object per save.
+            if (!string.IsNullOrEmpty(_folder) && !Directory.Exists(_folder)) Directory.CreateDirectory(_folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

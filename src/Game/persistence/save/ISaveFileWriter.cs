@@ -7,7 +7,7 @@ internal interface ISaveFileWriter
 
     /// <summary>
     /// Starts the write off the main thread; the task ends when the file is in place. The caller
-    /// leaves <paramref name="utf8"/> untouched until then.
+    /// leaves <paramref name="utf8"/> untouched until then and takes the task's result once.
     /// </summary>
-    Task WriteAsync(string path, ReadOnlyMemory<byte> utf8);
+    ValueTask WriteAsync(string path, ReadOnlyMemory<byte> utf8);
 }

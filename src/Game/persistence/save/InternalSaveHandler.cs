@@ -82,24 +82,21 @@ public sealed class InternalSaveHandler : Singleton<InternalSaveHandler>
         return ok;
     }
 
-    /// <summary>Starts the background write of every changed database; the task ends when all have.</summary>
-    public static Task SaveToStorageAsync()
+    /// <summary>Starts the background write of every changed database; <see cref="IsWriting"/> tells when all have ended.</summary>
+    public static void SaveToStorageInBackground()
     {
-        Task? single = null;
-        List<Task>? several = null;
-        foreach (var c in _connections)
+        foreach (var c in _connections) c.SaveToStorageInBackground();
+    }
+
+    /// <summary>A background write of some database is still running.</summary>
+    public static bool IsWriting
+    {
+        get
         {
-            var t = c.SaveToStorageAsync();
-            if (t.IsCompleted) continue;
-            if (single is null)
-            {
-                single = t;
-                continue;
-            }
-            several ??= [single];
-            several.Add(t);
+            foreach (var c in _connections)
+                if (c.IsWriting) return true;
+            return false;
         }
-        return several is not null ? Task.WhenAll(several) : single ?? Task.CompletedTask;
     }
 
     /// <summary>On the main thread: observes finished background writes. False when any failed.</summary>

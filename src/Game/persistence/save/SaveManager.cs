@@ -17,7 +17,6 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     private bool _dirty;
     private bool _asyncSaving;
-    private Task? _asyncSaveTask;
     private YieldInstruction? _autoSaveInterval;
     private Action? _onUpload;
     private Action? _saveBeforeLoad;
@@ -86,7 +85,7 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     protected override void Update()
     {
-        if (_asyncSaving && _asyncSaveTask!.IsCompleted) FinishAsyncSave();
+        if (_asyncSaving && !InternalSaveHandler.IsWriting) FinishAsyncSave();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -117,15 +116,14 @@ public sealed class SaveManager : Singleton<SaveManager>
     {
         _onUpload?.Invoke();
         _dirty = false;
-        _asyncSaveTask = InternalSaveHandler.SaveToStorageAsync();
+        InternalSaveHandler.SaveToStorageInBackground();
         _asyncSaving = true;
-        if (_asyncSaveTask.IsCompleted) FinishAsyncSave();
+        if (!InternalSaveHandler.IsWriting) FinishAsyncSave();
     }
 
     private void FinishAsyncSave()
     {
         _asyncSaving = false;
-        _asyncSaveTask = null;
         // A failed write left its database changed; the game is dirty again so the next interval retries.
         if (!InternalSaveHandler.CompletePendingWrites(wait: false)) _dirty = true;
     }
@@ -134,12 +132,9 @@ public sealed class SaveManager : Singleton<SaveManager>
     private void WaitForAsyncSave()
     {
         if (!_asyncSaving) return;
-        if (!_asyncSaveTask!.IsCompleted)
-        {
-            Log.Info("A save waits for the automatic save in flight.", this);
-            _asyncSaveTask.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        }
-        FinishAsyncSave();
+        if (InternalSaveHandler.IsWriting) Log.Info("A save waits for the automatic save in flight.", this);
+        _asyncSaving = false;
+        if (!InternalSaveHandler.CompletePendingWrites(wait: true)) _dirty = true;
     }
 
     private void SaveNow()

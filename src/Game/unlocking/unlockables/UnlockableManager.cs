@@ -160,9 +160,9 @@ public sealed class UnlockableManager : Singleton<UnlockableManager>
 
     private void SaveToDatabase()
     {
-        var data = new Dictionary<string, UnlockableObjectSaveData>(_liveObjects.Count);
-        foreach (var live in _liveObjects.Values) data[live.Guid] = new UnlockableObjectSaveData(live.IsUnlocked);
-        _saveData = data;
+        // The same table each save, refilled: records of ids the database dropped go, nothing is allocated.
+        _saveData.Clear();
+        foreach (var live in _liveObjects.Values) _saveData[live.Guid] = new UnlockableObjectSaveData(live.IsUnlocked);
         SaveManager.Upload(_saveSystemKey, _saveData);
     }
 }

@@ -19,6 +19,7 @@ internal static class ContentCheck
         new PriceRule(),
         new UnlockCycleRule(),
         new ReachabilityRule(),
+        new PadReachabilityRule(),
         new LoggedErrorRule(),
     ];
 

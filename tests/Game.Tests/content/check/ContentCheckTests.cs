@@ -193,6 +193,94 @@ public class ContentCheckTests : IDisposable
             && p.Message.Contains("cannot walk to its " + what, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("rock", "it lies inside an obstacle")]
+    [InlineData("outside", "it lies outside the walkable ground")]
+    [InlineData("later station", "which appears later, covers it")]
+    public void A_pad_the_player_cannot_walk_onto_fails_naming_the_scene_the_pad_and_why(string broken, string why)
+    {
+        var level = LevelTable.SceneName(1);
+        string expectedStart = "";
+        var problems = CheckBroken(level, scene =>
+        {
+            var pad = scene.Checked<BasicResourceObjectCollector>().First(p => p.GameObject.ActiveInHierarchy);
+            var root = pad.Transform.Parent!;
+            expectedStart = $"{level}: {ContentScene.WhereIs(pad)}: the player from its start cannot walk onto the pad for '";
+            switch (broken)
+            {
+                case "rock":
+                    var rock = new GameObject("Rock") { Layer = GameLayers.Obstacle };
+                    rock.Transform.Position = root.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+                    rock.AddComponent<Shoreline.Engine.Physics.BoxCollider>(b => b.Size = new System.Numerics.Vector3(3f, 2f, 3f));
+                    break;
+                case "outside":
+                    root.Position = new System.Numerics.Vector3(500f, 0f, 500f);
+                    break;
+                case "later station":
+                    root.Position = Middle(LockedObstacleOtherThan(scene, pad.GetComponent<ResourceCollectorObjectUnlocker>()!._unlockableId));
+                    break;
+            }
+        });
+
+        var problem = Assert.Single(problems);
+        Assert.StartsWith(expectedStart, problem.ToString(), StringComparison.Ordinal);
+        Assert.Contains(why, problem.Message, StringComparison.Ordinal);
+        Assert.Matches(@"the way ends [\d.]+ m short$", problem.Message);
+    }
+
+    [Fact]
+    public void A_pad_may_stand_where_its_own_station_appears_and_the_check_leaves_no_stand_in_behind()
+    {
+        var scene = ContentCheck.BuildEveryScene(_folder.Path).First(s => s.Level == 1);
+        var pad = scene.Checked<BasicResourceObjectCollector>().First(p => p.GameObject.ActiveInHierarchy);
+        string opens = pad.GetComponent<ResourceCollectorObjectUnlocker>()!._unlockableId;
+        var own = scene.Checked<UnlockableObject>().First(u => u._unlockableId == opens && SolidParts(u).Any());
+        int colliders = scene.Checked<Shoreline.Engine.Physics.Collider>().Count(c => c.IsRegistered);
+        pad.Transform.Parent!.Position = Middle(SolidParts(own).First());
+
+        Assert.Empty(ContentCheck.Check(scene));
+        Assert.Equal(colliders, scene.Checked<Shoreline.Engine.Physics.Collider>().Count(c => c.IsRegistered));
+    }
+
+    [Fact]
+    public void Every_level_has_pads_and_the_pad_rule_walks_to_each_of_them()
+    {
+        var levels = new List<int>();
+        foreach (var scene in ContentCheck.BuildEveryScene(_folder.Path))
+        {
+            if (scene.Level == 0) continue;
+            levels.Add(scene.Level);
+            var pads = scene.Checked<BasicResourceObjectCollector>();
+            Assert.True(pads.Count >= 2, $"{scene.Name} has {pads.Count} pads");
+            // Every pad walled off: the rule must name each of them.
+            foreach (var pad in pads) Wall(pad.Transform.Position);
+            var problems = new List<ContentProblem>();
+            new PadReachabilityRule().Check(scene, problems);
+            Assert.Equal(pads.Count, problems.Count);
+        }
+        // Every level of the table, the three beaches at least, is built and checked; none is skipped as unfinished.
+        Assert.Equal(LevelTable.Levels.Select(l => l.Number), levels);
+        Assert.Subset(levels.ToHashSet(), new HashSet<int> { 1, 2, 3 });
+    }
+
+    /// <summary>A solid collider that a locked station brings with it, of any entry but <paramref name="entry"/>.</summary>
+    private static Shoreline.Engine.Physics.Collider LockedObstacleOtherThan(ContentScene scene, string entry) =>
+        scene.Checked<UnlockableObject>().Where(u => u._unlockableId != entry && !u.GameObject.ActiveInHierarchy)
+            .SelectMany(SolidParts).First();
+
+    private static System.Numerics.Vector3 Middle(Shoreline.Engine.Physics.Collider c)
+    {
+        var b = c.Bounds;
+        return new System.Numerics.Vector3((b.Min.X + b.Max.X) * 0.5f, 0f, (b.Min.Z + b.Max.Z) * 0.5f);
+    }
+
+    private static IEnumerable<Shoreline.Engine.Physics.Collider> SolidParts(UnlockableObject u)
+    {
+        var found = new List<Shoreline.Engine.Physics.Collider>();
+        u.GameObject.GetComponentsInChildren(found, includeInactive: true);
+        return found.Where(c => !c.IsTrigger && c.GameObject.Layer == GameLayers.Obstacle && c.Bounds.Size.X > 1f && c.Bounds.Size.Z > 1f);
+    }
+
     /// <summary>A hollow ring of solid scenery round a point, so nothing outside can walk in.</summary>
     private static void Wall(System.Numerics.Vector3 around)
     {

@@ -14,10 +14,7 @@ namespace Shoreline.Game.Tests.Content.Check;
 /// </summary>
 internal sealed class ReachabilityRule : IContentRule
 {
-    /// <summary>A path that stops further from its target than this has not reached it.</summary>
-    public const float Reach = 0.6f;
-
-    private readonly List<Vector3> _corners = new();
+    private readonly Walk _walk = new();
 
     public void Check(ContentScene scene, List<ContentProblem> problems)
     {
@@ -66,10 +63,7 @@ internal sealed class ReachabilityRule : IContentRule
     private void Expect(ContentScene scene, List<ContentProblem> problems, NavigationWorld navigation, string who, Vector3 from,
         Component station, string what, Vector3 target)
     {
-        bool planned = navigation.CalculatePath(from, target, _corners) && _corners.Count > 0;
-        var end = planned ? _corners[^1] : from;
-        float missed = Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(target.X, target.Z));
-        if (planned && missed <= Reach) return;
+        if (_walk.Reaches(navigation, from, target, out float missed)) return;
         problems.Add(new ContentProblem(scene.Name, ContentScene.WhereIs(station), "",
             $"{who} cannot walk to its {what} at ({target.X:0.##}, {target.Z:0.##}); the way ends {missed:0.##} m short"));
     }

@@ -28,6 +28,9 @@ public sealed class UI_ShopItem : Component
 
     [NonSerialized] private Action? _refresh;
     [NonSerialized] private Action? _buy;
+    // The texts are made again only when their numbers change: refreshes come with every change of money.
+    [NonSerialized] private int _shownPrice = -1;
+    [NonSerialized] private int _shownReachLevel = -1;
 
     public ItemSO? Item => _item;
     public Button? BuyButton => _buyButton;
@@ -56,12 +59,18 @@ public sealed class UI_ShopItem : Component
         bool affordable = _shop.CanAffortItem(_item);
         bool locked = XPManager.CurrentLevel < _item.UnlockLevel;
         if (_buyButton is not null) _buyButton.Interactable = affordable && !locked;
-        if (_reachLevelText is not null) _reachLevelText.Value = string.Format(CultureInfo.InvariantCulture, _reachLevelTextFormat, _item.UnlockLevel);
+        if (_reachLevelText is not null && _shownReachLevel != _item.UnlockLevel)
+        {
+            _reachLevelText.Value = string.Format(CultureInfo.InvariantCulture, _reachLevelTextFormat, _item.UnlockLevel);
+            _shownReachLevel = _item.UnlockLevel;
+        }
         _lockedObject?.SetActive(locked);
         _unlockedObject?.SetActive(!locked);
         if (_priceText is not null)
         {
-            _priceText.Value = _shop.GetItemPrice(_item).ToString(CultureInfo.InvariantCulture);
+            int price = _shop.GetItemPrice(_item);
+            if (price != _shownPrice) _priceText.Value = price.ToString(CultureInfo.InvariantCulture);
+            _shownPrice = price;
             _priceText.Color = affordable ? _priceTextColorEnabled : _priceTextColorDisabled;
         }
         if (_resourceIconImage is not null)

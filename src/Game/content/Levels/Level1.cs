@@ -48,7 +48,7 @@ internal static class Level1
     private static readonly Vector3 FirstDesk = new(-3.5f, 0f, 1.5f);
     private static readonly Vector3 SecondDesk = new(8.5f, 0f, -2.5f);
     // Close to the desk, so a served customer is soon at the cabins with a board.
-    private static readonly Vector3 Shop = new(1.2f, 0f, 2f);
+    private static readonly Vector3 Shop = new(1.6f, 0f, 2f);
     private const float CabinRow = -8.5f;
     private static readonly float[] CabinsAt = [1.5f, -2.4f, -6.3f];
     private static readonly float[] LanesAt = [-2.5f, 0.5f, 3.5f, -5.5f];
@@ -155,7 +155,7 @@ internal static class Level1
     public static readonly MoneyPile[] Piles =
     [
         new() { At = new(-3.2f, 0f, 0.2f), Yaw = 10f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f, Refills = 3 },
-        new() { At = new(2.8f, 0f, -1.8f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f, Refills = 3 },
+        new() { At = new(2.6f, 0f, -2.6f), Yaw = -15f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 8f, Refills = 3 },
         new() { At = new(-1.0f, 0f, -3.4f), Yaw = 30f, StartingBills = 12, StartingBillValue = 5, RefillAfter = 10f, Refills = 3 },
     ];
 

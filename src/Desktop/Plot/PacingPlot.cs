@@ -69,11 +69,25 @@ internal static class PacingPlot
         levelAxis.LabelText = "experience level";
         levelLine.Axes.YAxis = levelAxis;
 
+        // Each unlock's name runs up its line from the bottom; names of unlocks close together step
+        // aside, so a burst of early unlocks stays readable.
+        double top = 0;
+        for (int i = 0; i < n; i++) top = Math.Max(top, money[i]);
+        double span = n > 0 ? Math.Max(minutes[n - 1], 1.0) : 1.0;
+        double gap = span / 45.0;
+        double lastLabel = double.NegativeInfinity;
         foreach (var unlock in progress.Unlocks)
         {
-            var mark = plot.Add.VerticalLine(unlock.Seconds / 60.0, 1, Colors.Gray, LinePattern.Dashed);
-            mark.Text = unlock.Name;
-            mark.LabelFontSize = 11;
+            double at = unlock.Seconds / 60.0;
+            plot.Add.VerticalLine(at, 1, Colors.Gray, LinePattern.Dashed);
+            double labelAt = Math.Max(at, lastLabel + gap);
+            lastLabel = labelAt;
+            var label = plot.Add.Text(unlock.Name, labelAt, top * 0.02);
+            label.LabelRotation = -90;
+            label.LabelFontSize = 11;
+            label.LabelFontColor = Colors.DimGray;
+            label.LabelBackgroundColor = Colors.White.WithAlpha(0.75);
+            label.LabelAlignment = Alignment.LowerLeft;
         }
 
         plot.ShowLegend(Alignment.UpperLeft);

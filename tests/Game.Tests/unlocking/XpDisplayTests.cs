@@ -53,18 +53,20 @@ public class XpDisplayTests : IDisposable
     }
 
     [Fact]
-    public void The_bar_fills_quickly_and_empties_more_slowly()
+    public void The_bar_fills_quickly_and_a_new_level_runs_it_full_before_it_starts_again_from_empty()
     {
         var bar = Bar();
         XPManager.AddXp(9, false);
         _xp.World.StepSeconds(0.12f); // past the 0.1 s fill
         Assert.Equal(Width(bar) * 0.1f, Cut(bar), 0.01f);
 
-        XPManager.AddXp(1, false); // level 2: back to an empty bar
-        _xp.World.StepSeconds(0.12f);
-        Assert.True(Cut(bar) < Width(bar) * 0.9f, $"The bar emptied within 0.12 s: cut {Cut(bar)}.");
-        _xp.World.StepSeconds(0.2f); // past the 0.25 s
-        Assert.Equal(Width(bar), Cut(bar), 0.01f);
+        XPManager.AddXp(3, false); // level 2, 2 of its 20 on the way
+        _xp.World.StepSeconds(0.05f);
+        Assert.True(Cut(bar) <= Width(bar) * 0.1f, $"The bar shrank back instead of running full: cut {Cut(bar)}.");
+        _xp.World.StepSeconds(0.07f);
+        Assert.True(Cut(bar) > Width(bar) * 0.5f, $"The new level did not start from an empty bar: cut {Cut(bar)}.");
+        _xp.World.StepSeconds(0.2f);
+        Assert.Equal(Width(bar) * (1f - 2f / 20f), Cut(bar), 0.01f);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ using Shoreline.Engine.UI;
 
 /// <summary>
 /// The experience bar: the level number, the experience towards the next level as text and as a
-/// filler that is shortened from the right, and "MAX" once there is no further level to show.
+/// filler that is shortened from the right, and "MAX" once there is no further level to show. On a
+/// new level the bar runs to full, then starts again from empty, so a level-up never reads as lost experience.
 /// </summary>
 public sealed class UI_XPDisplay : Component
 {
@@ -33,6 +34,9 @@ public sealed class UI_XPDisplay : Component
     [NonSerialized] private Tween _progressTextPunch;
     [NonSerialized] private Tween _fillTween;
     [NonSerialized] private bool _shown;
+    [NonSerialized] private int _shownLevelIndex;
+    [NonSerialized] private float _pendingShortening;
+    [NonSerialized] private Action? _onFilledForLevelUp;
     private Action? _onXpChanged;
     private Action? _onLevelChanged;
 
@@ -51,6 +55,7 @@ public sealed class UI_XPDisplay : Component
     protected override void Start()
     {
         _minLevelProgress = WidthOf(_progressFillerParent);
+        _shownLevelIndex = XPManager.CurrentLevelIndex;
         UpdateProgress();
         UpdateLevelText();
         _shown = true;
@@ -123,8 +128,24 @@ public sealed class UI_XPDisplay : Component
             return;
         }
         float current = -_progressFiller.SizeDelta.X;
+        bool levelUp = XPManager.CurrentLevelIndex > _shownLevelIndex;
+        _shownLevelIndex = XPManager.CurrentLevelIndex;
+        if (levelUp && shortening > 0f)
+        {
+            // To full first; the new level's progress then grows from an empty bar.
+            _pendingShortening = shortening;
+            _fillTween = _progressFiller.TweenWidth(0f, _fillIncreaseDuration).OnComplete(_onFilledForLevelUp ??= RefillForNewLevel);
+            return;
+        }
         float duration = shortening < current ? _fillIncreaseDuration : _fillDecreaseDuration;
         _fillTween = _progressFiller.TweenWidth(-shortening, duration);
+    }
+
+    private void RefillForNewLevel()
+    {
+        if (_progressFiller is null) return;
+        _progressFiller.SizeDelta = _progressFiller.SizeDelta with { X = -_minLevelProgress };
+        _fillTween = _progressFiller.TweenWidth(-_pendingShortening, _fillIncreaseDuration);
     }
 
     private static Tween ReusablePunch(ObjectPunchScaleTweenSettings settings, Text text) =>

@@ -133,12 +133,12 @@ internal static class TestBeach
         var b = new SceneBuilder("Test Beach", root.Transform, []);
         var economy = EconomyAssets.Of(World.Current);
         MoneyPoolBuilder.Build(root.Transform, economy);
-        var business = BeachBusiness.Build(b, Level1.Business with
+        var business = BeachBusiness.Build(b, Level1.Layout.Business with
         {
             StartingBoards = [(BoardItemKind.Surfboard.Name, 3)],
             CustomersAdditional = 4 * sets,
             // Ten sets take ten times the customers, so they come ten times as often.
-            SpawnInterval = Level1.Business.SpawnInterval / sets,
+            SpawnInterval = Level1.Layout.Business.SpawnInterval / sets,
         });
         int columns = Math.Min(sets, SetsPerRow), rows = (sets + SetsPerRow - 1) / SetsPerRow;
         var ground = b.Group("Ground", new Vector3(SetWidth * (columns - 1) * 0.5f, 0f, 0.75f + RowDepth * (rows - 1) * 0.5f)).GameObject;
@@ -160,23 +160,23 @@ internal static class TestBeach
         for (int i = 0; i < sets; i++)
         {
             var at = b.Under(b.Group("Set " + i, Offset(i)));
-            var entrance = BeachEntrance.Build(at, Level1.Entrance);
-            var reception = ReceptionHut.Build(at, Level1.Reception with { Unlock = null, MoneyPileSaveKey = "money_" + i }, entrance.Spawn);
-            var rack = BoardStorage.Build(at, Level1.Rack with { Unlock = null }, economy.Money, business.Items);
-            foreach (var cabin in Level1.Cabins)
+            var entrance = BeachEntrance.Build(at, Level1.Layout.Entrance);
+            var reception = ReceptionHut.Build(at, Level1.Layout.Receptions[0] with { Unlock = null, MoneyPileSaveKey = "money_" + i }, entrance.Spawn);
+            var rack = BoardStorage.Build(at, Level1.Layout.Rack with { Unlock = null }, economy.Money, business.Items);
+            foreach (var cabin in Level1.Layout.Cabins)
             {
                 ChangingCabin.Build(at, cabin with { Unlock = null });
                 HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, cabin.At.Z) });
             }
-            foreach (var lane in Level1.Lanes) SurfLane.Build(at, lane with { Unlock = null }, Level1.Beach.Ground.SeaLevel);
-            var deposit = BoardDeposit.Build(at, Level1.Deposit);
+            foreach (var lane in Level1.Layout.Lanes) SurfLane.Build(at, lane with { Unlock = null }, Level1.Beach.Ground.SeaLevel);
+            var deposit = BoardDeposit.Build(at, Level1.Layout.Deposit);
             HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(6f, 0f, 3.5f) });
             b.Link(() => ReceptionHut.ServeFrom(reception, rack.Storage));
             b.Link(() => Stand<Worker_Reception>(reception.Queue.DeskZone!, null));
             deposits.Add(deposit.Deposit);
             if (i == middle)
             {
-                designated = BoardDeposit.Build(at, Level1.Deposit with { At = Level1.Deposit.At + CustomersDepositOffset }).Deposit;
+                designated = BoardDeposit.Build(at, Level1.Layout.Deposit with { At = Level1.Layout.Deposit.At + CustomersDepositOffset }).Deposit;
                 exit = entrance.Exit;
             }
         }

@@ -91,6 +91,7 @@ public sealed partial class PlayableManager : Singleton<PlayableManager>
             collectionCheck: true, defaultCapacity: entry.StartSize, maxSize: entry.MaxSize, isUsable: IsUsable);
         _objectPools[key] = pool;
         _publicObjectPools[key] = new PlayableObjectPool(pool);
+        pool.Warm(entry.WarmSize);
     }
 
     /// <summary>The first listed default parent of the id that is set, if any.</summary>

@@ -24,7 +24,8 @@ public sealed class NavAgent : Component
     private float _radius = 0.3f;
     private bool _updateRotation = true;
 
-    [NonSerialized] private readonly List<Vector3> _corners = new();
+    // Room for a winding path from the start, so agents made early do not grow it on their first long walk.
+    [NonSerialized] private readonly List<Vector3> _corners = new(16);
     [NonSerialized] private int _cornerIndex;
     [NonSerialized] private bool _hasPath;
     [NonSerialized] private bool _pathPending;

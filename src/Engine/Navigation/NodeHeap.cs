@@ -10,6 +10,14 @@ internal sealed class NodeHeap
 
     public void Clear() => Count = 0;
 
+    /// <summary>Makes room for <paramref name="capacity"/> nodes now, so searches up to that size never grow the heap.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity <= _keys.Length) return;
+        Array.Resize(ref _keys, capacity);
+        Array.Resize(ref _nodes, capacity);
+    }
+
     public void Push(float key, int node)
     {
         if (Count == _keys.Length)

@@ -14,7 +14,7 @@ internal sealed class PathPlanner
     private readonly Queue<NavAgent> _queue = new();
     private readonly PathSearch _search = new();
     private readonly List<int> _cells = new();
-    private readonly List<Vector3> _corners = new();
+    private readonly List<Vector3> _corners = new(16);
     private NavAgent? _current;
     private int _currentRequest;
     private int _currentGridVersion;

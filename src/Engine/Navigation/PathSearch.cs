@@ -34,6 +34,9 @@ internal sealed class PathSearch
             _parent = new int[grid.CellCount];
             _seen = new int[grid.CellCount];
             _closed = new int[grid.CellCount];
+            // The open set is a search's frontier: a few times the grid's sides holds the long ways
+            // round, so a first long detour mid-game does not grow it.
+            _open.Reserve(4 * (grid.Width + grid.Depth));
             _id = 0;
         }
         if (++_id == int.MaxValue)
@@ -108,6 +111,8 @@ internal sealed class PathSearch
     public void CopyCells(List<int> into)
     {
         into.Clear();
+        // Room for a walk along two sides and back, made once, so a first long path mid-game does not grow the list.
+        if (_grid is not null) into.EnsureCapacity(2 * (_grid.Width + _grid.Depth));
         for (int n = Result; n >= 0; n = _parent[n]) into.Add(n);
         into.Reverse();
     }

@@ -5,9 +5,9 @@ namespace Shoreline.Engine.UI;
 
 /// <summary>
 /// The world's UI: canvases register here; each frame it lays them out, routes touches to
-/// widgets and typing to the focused field (right after input is sampled), and rebuilds
-/// <see cref="DrawList"/> in the late step for the host to paint. Touches that start over the
-/// UI do not start the joystick.
+/// widgets and typing to the focused field (right after input is sampled), and has
+/// <see cref="DrawList"/> ready for the host to paint once the frame is done. Touches that start
+/// over the UI do not start the joystick.
 /// </summary>
 public sealed class UIModule : WorldModule, IPointerBlocker
 {
@@ -28,8 +28,21 @@ public sealed class UIModule : WorldModule, IPointerBlocker
     /// <summary>Places world-space canvases; without one they are hidden.</summary>
     public IScreenProjector? Projector { get; set; }
 
-    /// <summary>This frame's paint commands, back to front (rebuilt in the late step).</summary>
-    public UIDrawList DrawList { get; } = new();
+    private readonly UIDrawList _drawList = new();
+    private bool _drawListStale = true;
+
+    /// <summary>
+    /// This frame's paint commands, back to front, from the late step's layout. Made on first asking
+    /// after the frame, so a run nobody paints (headless) never lays out texts nor makes their strings.
+    /// </summary>
+    public UIDrawList DrawList
+    {
+        get
+        {
+            if (_drawListStale) AppendDrawCommands();
+            return _drawList;
+        }
+    }
 
     /// <summary>Whether the draw list ends with the floating joystick while a finger drives it.</summary>
     public bool DrawJoystick { get; set; } = true;
@@ -83,14 +96,11 @@ public sealed class UIModule : WorldModule, IPointerBlocker
         _input.KeyboardCaptured = field is not null;
     }
 
-    /// <summary>Lays out and rebuilds <see cref="DrawList"/> now (the late step does this every frame).</summary>
+    /// <summary>Lays out and rebuilds <see cref="DrawList"/> now (for a frozen world; after a frame, reading it is enough).</summary>
     public void BuildDrawList()
     {
         UpdateLayout();
-        DrawList.Clear();
-        var graphics = _layout.Graphics;
-        for (int i = 0; i < graphics.Count; i++) graphics[i].AppendDrawCommands(DrawList, this);
-        if (DrawJoystick) AppendJoystick(_input.Joystick);
+        AppendDrawCommands();
     }
 
     protected internal override void SampleInput()
@@ -103,7 +113,21 @@ public sealed class UIModule : WorldModule, IPointerBlocker
         else Focus(null);
     }
 
-    protected internal override void LateUpdate() => BuildDrawList();
+    /// <summary>Boxes are current once the frame is done; the commands wait until someone paints.</summary>
+    protected internal override void LateUpdate()
+    {
+        UpdateLayout();
+        _drawListStale = true;
+    }
+
+    private void AppendDrawCommands()
+    {
+        _drawListStale = false;
+        _drawList.Clear();
+        var graphics = _layout.Graphics;
+        for (int i = 0; i < graphics.Count; i++) graphics[i].AppendDrawCommands(_drawList, this);
+        if (DrawJoystick) AppendJoystick(_input.Joystick);
+    }
 
     /// <summary>The widget a press at this pixel would reach (uses the current layout): the first enabled one at or above the hit graphic.</summary>
     internal Selectable? WidgetAt(Vector2 screenPosition)
@@ -154,7 +178,7 @@ public sealed class UIModule : WorldModule, IPointerBlocker
 
     private void AppendJoystickPart(ScreenRect rect, Color color, UIDrawRole role)
     {
-        ref var cmd = ref DrawList.Append(UIDrawKind.Shape, rect, color, null);
+        ref var cmd = ref _drawList.Append(UIDrawKind.Shape, rect, color, null);
         cmd.Shape = ImageShape.Circle;
         cmd.Role = role;
     }

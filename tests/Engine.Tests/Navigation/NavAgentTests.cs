@@ -81,6 +81,26 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void A_long_way_round_a_wall_is_planned_without_allocating_once_the_grid_has_had_a_path()
+    {
+        var world = TestWorld.Create();
+        Surface(40f);
+        // A wall across nearly the whole ground: the way round opens a wide frontier.
+        Wall("wall", new Vector3(-1.5f, 1, 0), new Vector3(37, 2, 0.3f));
+        var nav = world.GetModule<NavigationWorld>();
+        var corners = new List<Vector3>(16);
+        Assert.True(nav.CalculatePath(new Vector3(-3, 0, -4), new Vector3(-2, 0, -3), corners));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool found = nav.CalculatePath(new Vector3(-15, 0, -2), new Vector3(-15, 0, 2), corners);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(found);
+        Assert.True(corners.Exists(c => c.X > 17f), "the path goes round the wall's open end");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_destination_inside_an_obstacle_ends_on_the_nearest_free_cell()
     {
         var world = TestWorld.Create();

@@ -109,6 +109,8 @@ public class DrawListTests
 
         probe.Value = "Changed";
         f.World.Step(frames: 1);
+        Assert.Equal(rebuilds, probe.Layout.Rebuilds); // a frame nobody paints lays out no text
+        Assert.Equal(80, f.UI.DrawList.Count);
         Assert.Equal(rebuilds + 1, probe.Layout.Rebuilds);
     }
 }

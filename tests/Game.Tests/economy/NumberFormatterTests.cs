@@ -53,6 +53,17 @@ public class NumberFormatterTests
         Assert.Equal("1." + new string('0', 40) + "K", NumberFormatter.Format(1000, longPattern)); // past the stack room, still made
     }
 
+    [Fact]
+    public void A_label_shows_the_amount_formatted_in_place_and_a_pattern_past_the_room_still_shows()
+    {
+        var label = new Shoreline.Engine.UI.Text();
+        NumberFormatter.Show(label, 1234567);
+        Assert.Equal("1.23M", label.Chars.ToString());
+        Assert.Equal("1.23M", label.Value);
+        NumberFormatter.Show(label, 1000, "0." + new string('0', 40));
+        Assert.Equal("1." + new string('0', 40) + "K", label.Value);
+    }
+
     private static string FormattedInPlace(int amount, string format)
     {
         Span<char> room = stackalloc char[NumberFormatter.MaxLength];

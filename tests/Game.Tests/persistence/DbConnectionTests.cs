@@ -52,6 +52,7 @@ public class DbConnectionTests : IDisposable
         db.Upload("string", "sand \"and\" sea ✓");
         db.Upload("enum", Mood.Windy);
         db.Upload("bytes", new byte[] { 0, 255, 7 });
+        db.Upload("part of a buffer", new ReadOnlyMemory<byte>([9, 0, 255, 7, 9], 1, 3));
         db.Upload("array", new[] { 3, 1, 2 });
         db.Upload("list", new List<float> { 0.5f, 2f });
         db.Upload("map", new Dictionary<string, bool> { ["sound"] = false, ["music"] = true });
@@ -68,6 +69,7 @@ public class DbConnectionTests : IDisposable
         Assert.Equal("sand \"and\" sea ✓", back.Download<string>("string"));
         Assert.Equal(Mood.Windy, back.Download<Mood>("enum"));
         Assert.Equal(new byte[] { 0, 255, 7 }, back.Download<byte[]>("bytes"));
+        Assert.Equal(new byte[] { 0, 255, 7 }, back.Download<byte[]>("part of a buffer"));
         Assert.Equal(new[] { 3, 1, 2 }, back.Download<int[]>("array"));
         Assert.Equal(new List<float> { 0.5f, 2f }, back.Download<List<float>>("list"));
         Assert.Equal(new Dictionary<string, bool> { ["sound"] = false, ["music"] = true }, back.Download<Dictionary<string, bool>>("map"));
@@ -80,6 +82,26 @@ public class DbConnectionTests : IDisposable
         Assert.Equal("inner", r.Child!.Name);
         Assert.Null(r.Child.Child);
         Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void Warm_uploads_of_numbers_and_of_a_record_that_is_removed_and_comes_back_allocate_nothing()
+    {
+        var db = Open();
+        var room = new byte[8];
+        void Round(int i)
+        {
+            db.Upload("level", i);
+            db.Upload("pile", new ReadOnlyMemory<byte>(room, 0, 1 + i % 8));
+            db.Delete("pile");
+            db.Upload("pile", new ReadOnlyMemory<byte>(room, 0, 8 - i % 8));
+        }
+        for (int i = 0; i < 20; i++) Round(i);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new byte[5], Reopen(db).Download<byte[]>("pile")); // the last round's 8 - 19 % 8 bytes
     }
 
     [Fact]
@@ -203,6 +225,8 @@ public class DbConnectionTests : IDisposable
         var db = Open();
         db.Upload("level", null);
         Assert.Contains("You are trying to save null object for database key level", _world.Errors());
+        db.Upload<int?>("xp", null);
+        Assert.Contains("You are trying to save null object for database key xp", _world.Errors());
         Assert.Equal(0, db.Count);
     }
 

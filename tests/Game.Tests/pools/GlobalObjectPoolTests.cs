@@ -123,4 +123,21 @@ public class GlobalObjectPoolTests
         Assert.Equal(1, pool.CountInactive);
         Assert.Single(world.Errors());
     }
+
+    [Fact]
+    public void Warming_makes_idle_objects_up_to_the_count_once_and_never_past_the_most_kept()
+    {
+        int made = 0, released = 0;
+        var pool = new ObjectPool<object>(() => { made++; return new object(); }, actionOnRelease: _ => released++, maxSize: 5);
+        var held = pool.Get();
+
+        pool.Warm(3);
+        pool.Warm(3);
+        Assert.Equal((3, 2, 2), (made, released, pool.CountInactive)); // the one held counts as made
+
+        pool.Warm(9);
+        Assert.Equal((5, 4), (made, pool.CountInactive));
+        pool.Release(held);
+        Assert.Equal(5, pool.CountInactive);
+    }
 }

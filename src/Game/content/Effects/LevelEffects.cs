@@ -30,7 +30,8 @@ internal static class LevelEffects
                 Entry(EffectIds.MoneyDrop, MoneyDrop.Build(t), startSize: 6, maxSize: 16),
                 Entry(EffectIds.FloatingText, FloatingText.Build(t), startSize: 3, maxSize: 8),
                 Entry(EffectIds.Splash, Splash.Build(t), startSize: 4, maxSize: 12),
-                Entry(EffectIds.Sparkle, Sparkle.Build(t), startSize: 2, maxSize: 6),
+                // A room's dirt sparkles as it is cleaned: three rooms and a hired cleaner at work at once, made up front.
+                Entry(EffectIds.Sparkle, Sparkle.Build(t), startSize: 2, maxSize: 6, warmSize: 4),
                 Entry(EffectIds.DustPuff, DustPuff.Build(t), startSize: 8, maxSize: 24),
                 Entry(EffectIds.UnlockPop, UnlockPop.Build(t), startSize: 2, maxSize: 4),
             ],
@@ -39,6 +40,6 @@ internal static class LevelEffects
         return new LevelEffectsHandles(manager, database);
     }
 
-    private static PlayablePooledObjectEntry Entry(string key, PlayablePooledObject template, int startSize, int maxSize) =>
-        new() { Key = key, Value = template, StartSize = startSize, MaxSize = maxSize };
+    private static PlayablePooledObjectEntry Entry(string key, PlayablePooledObject template, int startSize, int maxSize, int warmSize = 0) =>
+        new() { Key = key, Value = template, StartSize = startSize, MaxSize = maxSize, WarmSize = warmSize };
 }

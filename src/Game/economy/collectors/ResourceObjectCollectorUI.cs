@@ -80,11 +80,11 @@ public class ResourceObjectCollectorUI : Component
         if (_collector is null) return;
         _resourceIcon.Icon = _collector.Resource.Icon;
         int remaining = _collector.NeededValue - _collector.CurrentValue;
-        // The text changes only with the amount, so a frame without a landing makes no new string.
+        // The text changes only with the amount, and makes its string only when drawn.
         if (remaining != _shownRemaining)
         {
             _shownRemaining = remaining;
-            _remainingAmountText.Value = NumberFormatter.Format(remaining, _numberFormat);
+            NumberFormatter.Show(_remainingAmountText, remaining, _numberFormat);
         }
         if (_fillImage is null) return;
         // Shares below one must not be cut to 0 by whole-number division; nothing to pay reads as paid.

@@ -57,10 +57,7 @@ public sealed class UI_ResourceDisplay : Component
         // A new string only when the amount really changed.
         if (!_hasShown || amount != _shownAmount)
         {
-            // Formatted in place: the text builds its string only when something reads it.
-            Span<char> text = stackalloc char[NumberFormatter.MaxLength];
-            if (NumberFormatter.TryFormat(amount, text, out int written, _numberFormat)) _amountText.SetValue(text[..written]);
-            else _amountText.Value = NumberFormatter.Format(amount, _numberFormat);
+            NumberFormatter.Show(_amountText, amount, _numberFormat);
             _shownAmount = amount;
             _hasShown = true;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shoreline.Engine.UI;
 
 /// <summary>The short amount texts on screen: 999, 1K, 1.5K, 1.23M, 2B.</summary>
 public static class NumberFormatter
@@ -38,6 +39,17 @@ public static class NumberFormatter
         destination[digits] = suffix;
         written = digits + 1;
         return true;
+    }
+
+    /// <summary>
+    /// Shows the amount on <paramref name="text"/>, formatted in place: the label makes its string
+    /// only when something reads it, so a counter nobody draws allocates nothing.
+    /// </summary>
+    public static void Show(Text text, int number, string format = DEFAULT_FORMAT)
+    {
+        Span<char> chars = stackalloc char[MaxLength];
+        if (TryFormat(number, chars, out int written, format)) text.SetValue(chars[..written]);
+        else text.Value = Shorten(number, format);
     }
 
     // A format long enough to overflow the stack buffer still gets its text.

@@ -13,7 +13,7 @@ public class ResourceObjectStackValueOnlySaveHandler : Component
     internal ObjectStackBase<ResourceObject> _resourceStack = null!;
 
     [NonSerialized] private Action? _saveStack;
-    [NonSerialized] private byte[]? _record; // the last record written; the database copies it as it is uploaded
+    [NonSerialized] private byte[]? _record; // room for the record; the database copies it as it is uploaded
 
     protected override void Start()
     {
@@ -36,8 +36,7 @@ public class ResourceObjectStackValueOnlySaveHandler : Component
             SaveManager.Delete(_saveSystemKey);
             return;
         }
-        _record = ResourcePileSaveRecord.Encode(_resourceStack.GetObjectList(), _record);
-        SaveManager.Upload(_saveSystemKey, _record);
+        SaveManager.Upload(_saveSystemKey, ResourcePileSaveRecord.Encode(_resourceStack.GetObjectList(), ref _record));
     }
 
     private void Restore()

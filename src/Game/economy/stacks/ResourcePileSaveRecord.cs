@@ -8,13 +8,18 @@ public static class ResourcePileSaveRecord
 {
     public const int MAX_ENTRY_VALUE = byte.MaxValue;
 
-    /// <summary>The record of the objects, written into <paramref name="reuse"/> when it is as long, so re-saving a pile of the same size allocates nothing.</summary>
-    public static byte[] Encode(IReadOnlyList<IValueHolder<int>> objects, byte[]? reuse = null)
+    /// <summary>
+    /// The record of the objects, written at the start of <paramref name="room"/>, which is replaced by a
+    /// larger array only when the record does not fit, so re-saving a pile allocates nothing once it
+    /// has been as long before.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Encode(IReadOnlyList<IValueHolder<int>> objects, ref byte[]? room)
     {
         int extra = 0;
         for (int i = 0; i < objects.Count; i++) extra += ExtraEntries(objects[i].Value);
         int length = objects.Count + extra;
-        var entries = reuse is not null && reuse.Length == length ? reuse : new byte[length];
+        if (room is null || room.Length < length) room = new byte[Math.Max(length, room?.Length * 2 ?? 0)];
+        var entries = room;
         int next = objects.Count;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -23,7 +28,7 @@ public static class ResourcePileSaveRecord
             for (int rest = value - MAX_ENTRY_VALUE; rest > 0; rest -= MAX_ENTRY_VALUE)
                 entries[next++] = (byte)Math.Min(rest, MAX_ENTRY_VALUE);
         }
-        return entries;
+        return new ReadOnlyMemory<byte>(entries, 0, length);
     }
 
     private static int ExtraEntries(int value) =>

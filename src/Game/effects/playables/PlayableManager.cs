@@ -48,6 +48,14 @@ public sealed partial class PlayableManager : Singleton<PlayableManager>
         PlayableLookups.Install();
     }
 
+    /// <summary>The usual number of copies is made as the level starts, once the scene's own objects are all set up.</summary>
+    protected override void Start()
+    {
+        var entries = _objectPoolDatabase?.Entries ?? [];
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i] is { WarmSize: > 0 } entry && _objectPools.TryGetValue(entry.Key, out var pool)) pool.Warm(entry.WarmSize);
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) PlayableLookups.Uninstall();

@@ -84,6 +84,21 @@ public sealed class ObjectPool<T> where T : class
         _onDestroy?.Invoke(item);
     }
 
+    /// <summary>
+    /// Makes objects until <paramref name="count"/> exist (idle ones released as usual, at most the
+    /// maximum kept), so a pool's usual peak is made once, up front, not in the middle of play.
+    /// </summary>
+    public void Warm(int count)
+    {
+        count = Math.Min(count, _maxSize);
+        while (CountAll < count)
+        {
+            var item = _create();
+            CountAll++;
+            Release(item);
+        }
+    }
+
     /// <summary>Destroys every idle object.</summary>
     public void Clear()
     {

@@ -51,14 +51,18 @@ public sealed class DbConnection
 
     public bool ContainsKey(string key) => _root.ContainsKey(key);
 
-    public void Upload(string key, object? saveObject)
+    public void Upload(string key, object? saveObject) => Upload<object>(key, saveObject);
+
+    /// <summary>Stores the value under the key; a value type goes in unboxed.</summary>
+    public void Upload<T>(string key, T? saveObject)
     {
         if (string.IsNullOrWhiteSpace(key))
         {
             Log.Error("You are trying to save object with key that is null or whitespace Key[" + key + "]");
             return;
         }
-        if (saveObject is null)
+        // Asked only where null is possible: unoptimized code would box a plain value to compare it.
+        if (CanBeNull<T>() && saveObject is null)
         {
             Log.Error("You are trying to save null object for database key " + key);
             return;
@@ -72,6 +76,8 @@ public sealed class DbConnection
             Log.Error($"Value for database key {key} cannot be saved: {e.Message}");
         }
     }
+
+    private static bool CanBeNull<T>() => !typeof(T).IsValueType || Nullable.GetUnderlyingType(typeof(T)) is not null;
 
     public T? Download<T>(string key)
     {

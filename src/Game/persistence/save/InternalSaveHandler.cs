@@ -48,7 +48,7 @@ public sealed class InternalSaveHandler : Singleton<InternalSaveHandler>
 
     public static DbConnection? GetConnection(int databaseId) => TryResolve(databaseId, out var c) ? c : null;
 
-    public static void Upload(string key, object? saveObject, int databaseId = -1)
+    public static void Upload<T>(string key, T? saveObject, int databaseId = -1)
     {
         if (TryResolve(databaseId, out var c)) c.Upload(key, saveObject);
     }

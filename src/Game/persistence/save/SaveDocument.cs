@@ -15,7 +15,7 @@ internal sealed class SaveDocument
 {
     private sealed class Member(string key)
     {
-        public readonly string Key = key;
+        public string Key = key;
         public byte[] Text = [];
         public int Length;
         public int ValueStart; // where the value begins, after the indented name
@@ -29,6 +29,8 @@ internal sealed class SaveDocument
 
     private readonly List<Member> _members = new();
     private readonly Dictionary<string, Member> _byKey = new(StringComparer.Ordinal);
+    // Removed members keep their buffers for the next new key: a pile that empties and fills again re-saves without allocating.
+    private readonly Stack<Member> _removed = new();
     private readonly ArrayBufferWriter<byte> _scratch = new(256);
     private readonly Utf8JsonWriter _writer;
     private int _valueStart;
@@ -43,10 +45,12 @@ internal sealed class SaveDocument
     /// Stores <paramref name="value"/> under <paramref name="key"/>; true when the stored text changed.
     /// A value the JSON writer refuses throws (see <see cref="SaveJson.IsConversionFailure"/>) and stores nothing.
     /// </summary>
-    public bool Set(string key, object value)
+    public bool Set<T>(string key, T value)
     {
         BeginMember(key);
-        JsonSerializer.Serialize(_writer, value, value.GetType(), SaveJson.Options);
+        // A value type is written as itself, unboxed; a reference by what it really is, not by the declared type.
+        if (typeof(T).IsValueType) JsonSerializer.Serialize(_writer, value, SaveJson.Options);
+        else JsonSerializer.Serialize(_writer, value, value!.GetType(), SaveJson.Options);
         return EndMember(key);
     }
 
@@ -68,6 +72,7 @@ internal sealed class SaveDocument
     {
         if (!_byKey.Remove(key, out var member)) return false;
         _members.Remove(member);
+        _removed.Push(member);
         return true;
     }
 
@@ -148,7 +153,8 @@ internal sealed class SaveDocument
         }
         else
         {
-            member = new Member(key);
+            if (_removed.TryPop(out member)) member.Key = key;
+            else member = new Member(key);
             _byKey.Add(key, member);
             _members.Add(member);
         }

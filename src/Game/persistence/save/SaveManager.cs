@@ -34,7 +34,10 @@ public sealed class SaveManager : Singleton<SaveManager>
     public static bool IsDirty => _instance!._dirty;
     public static bool IsAsyncSaving => _instance!._asyncSaving;
 
-    public static void Upload(string key, object? saveObject, int databaseId = -1)
+    public static void Upload(string key, object? saveObject, int databaseId = -1) => Upload<object>(key, saveObject, databaseId);
+
+    /// <summary>Stores the value under the key; a value type goes in unboxed.</summary>
+    public static void Upload<T>(string key, T? saveObject, int databaseId = -1)
     {
         _instance!._dirty = true;
         InternalSaveHandler.Upload(key, saveObject, databaseId);

@@ -32,6 +32,22 @@ public class LevelEffectsTests : IDisposable
     }
 
     [Fact]
+    public void Level_1_makes_its_usual_sparkles_with_the_level_so_playing_that_many_makes_no_new_one()
+    {
+        var world = GameRun.Launch(_folder.Path, level: 1);
+        world.StepUntilInLevel();
+        world.Step(frames: 2);
+        var pool = PlayableManager.GetPool(EffectIds.Sparkle)!;
+        Assert.Equal(4, pool.CountInactive);
+
+        for (int i = 0; i < 4; i++) pool.PlayAtPosition(Vector3.Zero);
+
+        var playing = PlayableFixture.Active<PlayablePooledParticleSystem>(world).Where(p => p.Name.StartsWith("Sparkle", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, playing.Count); // the warmed copies, alive in the level
+        Assert.Equal((4, 0), (pool.CountActive, pool.CountInactive));
+    }
+
+    [Fact]
     public void Picking_up_a_pile_in_level_1_bursts_coins_from_the_player_and_shows_the_amount_with_the_money_icon()
     {
         var world = GameRun.Launch(_folder.Path, level: 1);

@@ -81,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         _solids.Flush();
-        foreach (var r in _water) DrawShape(r, 1f);
+        foreach (var r in _water) DrawWater(r);
         BatchAll(_ground);
         BatchAll(_blended);
         _water.Clear();
@@ -105,26 +105,34 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind shows through.</summary>
+    /// <summary>
+    /// Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind
+    /// shows through; gathered into one batch like the solids, their back faces left out, so a faded
+    /// hut shows its front walls only.
+    /// </summary>
     private void DrawSeeThrough()
     {
         if (_seeThrough.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var r in _seeThrough) DrawShape(r, _fader.AlphaOf(r));
+        foreach (var r in _seeThrough)
+            if (_meshes.TryGetArrays(r, out var shape, out var bounds)) Batch(r, shape, bounds, _fader.AlphaOf(r));
+        _solids.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _seeThrough.Clear();
     }
 
-    private void Batch(MeshRenderer r, MeshArrays shape, LocalBounds bounds)
+    private void Batch(MeshRenderer r, MeshArrays shape, LocalBounds bounds, float alpha = 1f)
     {
         var toWorld = r.Transform.LocalToWorld;
-        if (_meshes.CoarseArrays(r) is { } coarse)
+        if (_meshes.HasCuts(r))
         {
             var (centre, half) = SightLineFader.WorldBox(toWorld, bounds);
-            if (ShapeDetail.IsCoarse(centre, half, _eye, _forward, _pixelsPerUnit)) shape = coarse;
+            if (_meshes.CutArrays(r, ShapeDetail.CutOf(centre, half, _eye, _forward, _pixelsPerUnit)) is { } lighter) shape = lighter;
         }
-        _solids.Add(shape, RaylibSpace.WorldMatrix(toWorld), r.Color.ToVector4());
+        var color = r.Color.ToVector4();
+        color.W *= alpha;
+        _solids.Add(shape, RaylibSpace.WorldMatrix(toWorld), color);
     }
 
     /// <summary>Draws the listed solid shapes as one batch, in list order, and empties the list.</summary>
@@ -142,12 +150,9 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Dispose();
     }
 
-    private void DrawShape(MeshRenderer r, float alpha)
+    private void DrawWater(MeshRenderer r)
     {
         if (!_meshes.TryGet(r, out var mesh, out _)) return;
-        var color = r.Color.ToVector4();
-        color.W *= alpha;
-        int mode = r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode;
-        _shader.Draw(mesh, mode, color, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+        _shader.Draw(mesh, LightingShaderSource.WaterMode, r.Color.ToVector4(), RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
     }
 }

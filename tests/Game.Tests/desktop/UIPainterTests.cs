@@ -127,6 +127,37 @@ public class UIPainterTests
         Assert.Equal(line.X, text.Bounds.X, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 1f, true)]        // white over sand and sea
+    [InlineData(1f, 0.85f, 0.3f, 0.5f, true)] // a fading gold text
+    [InlineData(0.1f, 0.3f, 0.4f, 1f, false)] // dark text on its light panel
+    [InlineData(0.93f, 0.35f, 0.35f, 1f, false)]
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, false)] // mid grey
+    public void Light_text_is_drawn_over_a_dark_rim_around_it(float r, float g, float b, float a, bool rimmed)
+    {
+        var f = new PaintFixture();
+        var color = new Color(r, g, b, a);
+        f.Text(new ScreenRect(0, 0, 400, 24), "4", t => t.Color = color);
+
+        var calls = f.Paint();
+
+        if (!rimmed)
+        {
+            Assert.Single(calls);
+            return;
+        }
+        Assert.Equal(9, calls.Count);
+        var text = calls[^1];
+        Assert.Equal(color, text.Color);
+        float reach = TextOutline.Thickness(20f);
+        foreach (var rim in calls.Take(8))
+        {
+            Assert.Equal(TextOutline.Rim.A * a, rim.Color.A, 4);
+            Assert.Equal(reach, Vector2.Distance(rim.Bounds.Min, text.Bounds.Min), 3);
+        }
+        Assert.Equal(8, calls.Take(8).Select(c => c.Bounds.Min).Distinct().Count());
+    }
+
     [Fact]
     public void The_joystick_is_painted_last_as_a_rimmed_base_and_a_shadowed_knob()
     {

@@ -6,7 +6,7 @@ namespace Shoreline.Desktop.UI;
 /// <summary>
 /// Paints the UI's draw list in order: rects, rounded rects, circles and icons, partly filled
 /// where asked (straight fills cut to the filled part, radial fills as a pie slice), and text
-/// lines, cut to their box when they clip and rimmed when light (<see cref="TextOutline"/>). The joystick's base and knob, told by their role, get
+/// lines, cut to their box when they clip and rimmed (<see cref="TextOutline"/>). The joystick's base and knob, told by their role, get
 /// the joystick's look.
 /// </summary>
 internal sealed class UIPainter
@@ -111,11 +111,9 @@ internal sealed class UIPainter
 
     private void Rimmed(string text, Vector2 at, float fontSize, Engine.Color color)
     {
-        if (TextOutline.TryRim(color, out var rim))
-        {
-            float reach = TextOutline.Thickness(fontSize);
-            foreach (var step in TextOutline.Steps) _p.Text(text, at + step * reach, fontSize, rim);
-        }
+        var rim = TextOutline.RimOf(color);
+        float reach = TextOutline.Thickness(fontSize);
+        foreach (var step in TextOutline.Steps) _p.Text(text, at + step * reach, fontSize, rim);
         _p.Text(text, at, fontSize, color);
     }
 

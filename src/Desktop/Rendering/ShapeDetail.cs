@@ -12,9 +12,10 @@ public enum ShapeCut
 
 /// <summary>
 /// Which cut of a round primitive to draw: the coarse one when the whole shape spans only a few
-/// pixels on screen (an eye, a cheek, a far buoy), the medium one for a shape a head or a body
-/// across the beach (its facets still read as low-poly, with a third fewer corners to place), and
-/// the fine one close up.
+/// pixels on screen (an eye, a cheek, a far buoy), the medium one when it is a head or a body across
+/// the beach, or long but slim (a palm leaf, a trunk: the cut around a slim shape cannot be seen,
+/// and the medium one still follows its length), with a third fewer corners to place, and the fine
+/// one for whatever is wide and near.
 /// </summary>
 internal static class ShapeDetail
 {
@@ -22,7 +23,7 @@ internal static class ShapeDetail
     public const float CoarseBelowPixels = 5f;
 
     /// <summary>Below this many, medium.</summary>
-    public const float MediumBelowPixels = 28f;
+    public const float MediumBelowPixels = 36f;
 
     /// <summary>Pixels one unit covers one unit in front of a camera with this vertical field of view, on a screen this tall.</summary>
     public static float PixelsPerUnit(float fieldOfViewDegrees, int screenHeight) =>
@@ -36,8 +37,9 @@ internal static class ShapeDetail
         float reach = MathF.Max(half.X, MathF.Max(half.Y, half.Z));
         // Close to or behind the eye the size says nothing; fine is always right.
         if (depth <= reach) return ShapeCut.Fine;
-        float pixels = reach * pixelsPerUnit;
-        if (pixels < CoarseBelowPixels * depth) return ShapeCut.Coarse;
-        return pixels < MediumBelowPixels * depth ? ShapeCut.Medium : ShapeCut.Fine;
+        if (reach * pixelsPerUnit < CoarseBelowPixels * depth) return ShapeCut.Coarse;
+        // The middle one of the three extents: the shape's girth, whether it is a ball, a leaf or a pole.
+        float girth = MathF.Max(MathF.Min(half.X, half.Y), MathF.Min(MathF.Max(half.X, half.Y), half.Z));
+        return girth * pixelsPerUnit < MediumBelowPixels * depth ? ShapeCut.Medium : ShapeCut.Fine;
     }
 }

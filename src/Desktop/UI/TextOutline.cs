@@ -12,7 +12,7 @@ namespace Shoreline.Desktop.UI;
 internal static class TextOutline
 {
     /// <summary>Text at least this bright (relative luminance) counts as light.</summary>
-    public const float LightFrom = 0.5f;
+    public const float LightFrom = 0.6f;
 
     /// <summary>The rim of light text: a deep blue-brown that stays apart from sand and sea.</summary>
     public static readonly Color DarkRim = new(0.13f, 0.1f, 0.16f, 0.85f);

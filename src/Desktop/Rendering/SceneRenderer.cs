@@ -94,6 +94,8 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         _solids.Flush();
+        // The near things go to the rasteriser now; it fills them in while the sea and the ground are placed.
+        GpuFlush.Now();
         _shader.SetSurfLine(_surfZ);
         foreach (var r in _water) DrawWater(r);
         _sand.Flush();

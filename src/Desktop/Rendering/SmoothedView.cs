@@ -44,6 +44,8 @@ internal sealed class SmoothedView : IDisposable
         // Render textures are stored bottom row first.
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        // The view goes on screen while the labels and the UI are laid out over it.
+        GpuFlush.Now();
     }
 
     public void Dispose()

@@ -68,6 +68,9 @@ internal sealed class SceneRenderer : IDisposable
         _pixelsPerUnit = ShapeDetail.PixelsPerUnit(camera.FieldOfView, Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
         _forward = camera.Transform.Forward;
+        int height = Raylib.GetScreenHeight();
+        var view = new ViewVolume(_eye, _forward, camera.Transform.Up, camera.Transform.Right, camera.FieldOfView,
+            height > 0 ? (float)Raylib.GetScreenWidth() / height : 1f);
         _solids.Begin(eye);
         _sand.Begin(eye);
         _foam.Begin(eye);
@@ -75,6 +78,11 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var r in registry.Renderers)
         {
             if (!r.Visible || !_meshes.TryGetArrays(r, out var shape, out var bounds)) continue;
+            if (r.Surface != Surface.Water)
+            {
+                var (centre, half) = SightLineFader.WorldBox(r.Transform.LocalToWorld, bounds);
+                if (!view.MayShow(centre, half)) continue;
+            }
             if (_fader.AlphaOf(r) < 1f)
             {
                 _seeThrough.Add(r);
@@ -103,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawFoam();
         BatchAll(_blended);
         _water.Clear();
-        _shadows.Draw(registry.Renderers, lightDirection, eye);
+        _shadows.Draw(registry.Renderers, lightDirection, eye, view);
         DrawSeeThrough();
         Raylib.EndMode3D();
     }

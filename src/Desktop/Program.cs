@@ -44,6 +44,8 @@ public static class Program
             }
         }
 
+        // A window's frames are timed from the first one: the code a level runs is compiled beforehand.
+        if (!options.Headless) JitWarmUp.Start(typeof(GameContent).Assembly, typeof(World).Assembly, typeof(Program).Assembly);
         string dataDir = options.DataDir ?? GameSession.DefaultDataDir();
         DataFolderLock? folderLock;
         try

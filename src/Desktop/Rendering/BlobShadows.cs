@@ -21,7 +21,8 @@ internal sealed class BlobShadows : IDisposable
 
     /// <summary>Draws after the opaque pass: blended, depth-tested, without writing depth.</summary>
     /// <param name="eye">The camera's position in Raylib's space.</param>
-    public void Draw(ReadOnlySpan<MeshRenderer> renderers, Vector3 lightDirection, Vector3 eye)
+    /// <param name="view">What the camera sees, in the engine's space: blobs outside are left out.</param>
+    public void Draw(ReadOnlySpan<MeshRenderer> renderers, Vector3 lightDirection, Vector3 eye, in ViewVolume view)
     {
         Rlgl.DisableDepthMask();
         _blobs.Begin(eye);
@@ -31,6 +32,8 @@ internal sealed class BlobShadows : IDisposable
             if (!r.Visible || !r.CastShadows || r.Surface != Surface.Solid) continue;
             if (!_meshes.TryGet(r, out _, out var bounds)) continue;
             if (!BlobPlacement.TryPlace(r.Transform.LocalToWorld, bounds, lightDirection, out var model, out float strength)) continue;
+            // The unit ground square, scaled and moved: its box on the ground.
+            if (!view.MayShow(model.Translation, new Vector3(MathF.Abs(model.M11), 0f, MathF.Abs(model.M33)) * 0.5f)) continue;
             _blobs.Add(quad, RaylibSpace.WorldMatrix(model), new Vector4(Tint, Darkness * strength));
         }
         _blobs.Flush();

@@ -11,7 +11,7 @@ internal sealed class LightingShader : IDisposable
     {
         public readonly Shader Shader;
         public Material Material;
-        public readonly int Color, Time, ToLight, LightColor, AmbientFlat, AmbientUp, Sky, ViewPos, FogColor, FogRange;
+        public readonly int Color, Time, ToLight, LightColor, AmbientFlat, AmbientUp, Sky, ViewPos, FogColor, FogRange, FoamZ;
 
         public Program(int mode)
         {
@@ -29,6 +29,7 @@ internal sealed class LightingShader : IDisposable
             ViewPos = Location("u_viewPos");
             FogColor = Location("u_fogColor");
             FogRange = Location("u_fogRange");
+            FoamZ = Location("u_foamZ");
         }
 
         private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
@@ -60,6 +61,16 @@ internal sealed class LightingShader : IDisposable
             Raylib.SetShaderValue(p.Shader, p.Time, l.Time, ShaderUniformDataType.Float);
         }
     }
+
+    /// <summary>Where the surf line runs along Raylib's z, for the lace the water draws beside it; <see cref="NoSurf"/> for none.</summary>
+    public void SetSurfLine(float z)
+    {
+        var p = _programs[LightingShaderSource.WaterMode];
+        Raylib.SetShaderValue(p.Shader, p.FoamZ, z, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>A surf line so far off that no water is near it.</summary>
+    public const float NoSurf = 1e6f;
 
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="mode"/>, tinted by <paramref name="color"/>, placed by Raylib's <paramref name="model"/> matrix.</summary>
     public void Draw(RlMesh mesh, int mode, Vector4 color, Matrix4x4 model)

@@ -3,7 +3,9 @@ namespace Shoreline.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 for every lit surface. Normals come from screen-space derivatives, so each triangle
 /// is flat-shaded: the low-poly look, and the waves facet without any normal maths.
-/// Modes: 0 solid, 1 water (waves in the vertex stage, shimmer in the fragment stage), 2 blob shadow.
+/// Modes: 0 solid, 1 water (waves in the vertex stage, shimmer and the surf's lace in the fragment
+/// stage), 2 blob shadow, 3 sand (solid, its colour drifting in soft patches and ripples), 4 foam
+/// (washing up and back in the vertex stage, broken into lace in the fragment stage, blended).
 /// Each mode is compiled as a program of its own: a software renderer runs both sides of a branch
 /// on a uniform, so one program with every mode in it would pay for water on every solid pixel.
 /// </summary>
@@ -12,7 +14,9 @@ internal static class LightingShaderSource
     public const int SolidMode = 0;
     public const int WaterMode = 1;
     public const int BlobMode = 2;
-    public const int ModeCount = 3;
+    public const int SandMode = 3;
+    public const int FoamMode = 4;
+    public const int ModeCount = 5;
 
     public static string Vertex(int mode) => Header(mode) + VertexBody;
 
@@ -43,6 +47,12 @@ internal static class LightingShaderSource
                  + sin((p.x - p.y) * 0.95 + t * 2.2) * 0.03;
         }
 
+        // How far up the beach the surf has run, along +z, at x.
+        float swash(float x, float t)
+        {
+            return sin(t * 0.8 + x * 0.06) * 0.35 + sin(t * 0.5 - x * 0.11) * 0.15;
+        }
+
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -50,6 +60,9 @@ internal static class LightingShaderSource
         #if MODE == 1
             wave = waveHeight(world.xz, u_time);
             world.y += wave;
+        #elif MODE == 4
+            wave = swash(world.x, u_time);
+            world.z += wave;
         #endif
             fragPos = world.xyz;
             fragUv = vertexTexCoord;
@@ -75,6 +88,7 @@ internal static class LightingShaderSource
         uniform vec3 u_viewPos;
         uniform vec3 u_fogColor;
         uniform vec2 u_fogRange;
+        uniform float u_foamZ;       // where the surf meets the sand, along z (water only)
 
         out vec4 finalColor;
 
@@ -103,6 +117,26 @@ internal static class LightingShaderSource
             albedo = mix(albedo, albedo * vec3(0.45, 0.62, 0.9), smoothstep(12.0, 90.0, across));
             albedo += vec3(0.16, 0.17, 0.15) * smoothstep(0.06, 0.2, fragWave);
             albedo += vec3(0.035) * sin(fragPos.x * 1.9 + u_time * 1.7) * sin(fragPos.z * 1.4 - u_time * 1.3);
+            // Lace on the water just out from the surf line, drifting along the beach and breathing with the swash.
+            float out_ = u_foamZ - fragPos.z + sin(u_time * 0.8 + fragPos.x * 0.06 - 0.6) * 0.5;
+            float band = smoothstep(-0.2, 0.4, out_) * (1.0 - smoothstep(0.6, 3.2, out_));
+            float lace = 0.5 + 0.5 * sin(fragPos.x * 2.3 + out_ * 3.1 - u_time * 1.4 + sin(fragPos.x * 0.41 + u_time * 0.5) * 2.5);
+            albedo = mix(albedo, vec3(1.0), band * smoothstep(0.35, 0.9, lace) * 0.75);
+        #elif MODE == 3
+            // Soft patches a few metres across, and wind ripples that fade out with distance before they shimmer.
+            vec2 q = fragPos.xz;
+            float patches = sin(q.x * 0.23 + sin(q.y * 0.19) * 1.6) * sin(q.y * 0.29 + sin(q.x * 0.17) * 1.4);
+            float ripples = sin(q.y * 2.1 + q.x * 0.4 + sin(q.x * 0.35) * 2.0);
+            float shade = 0.1 * patches + 0.045 * ripples * (1.0 - smoothstep(10.0, 28.0, dist));
+            albedo *= vec3(1.0) + shade * vec3(1.0, 0.85, 0.6);
+        #elif MODE == 4
+            // Broken lace, thinning towards both edges of the strip, fuller as the surf runs up.
+            float across = smoothstep(0.0, 0.45, fragUv.y) * smoothstep(1.0, 0.55, fragUv.y);
+            // Two waves of unrelated lengths beat against each other, so the gaps come irregular, never as dashes.
+            float x = fragPos.x;
+            float broken = sin(x * 1.3 + u_time * 0.9 + sin(x * 0.31 - u_time * 0.4) * 3.0) + sin(x * 0.77 - u_time * 0.6 + 1.7);
+            float fine = 0.5 + 0.5 * sin(x * 5.3 + sin(x * 1.7) * 1.5 - u_time * 1.7 + fragUv.y * 6.0);
+            base.a *= across * smoothstep(-0.9, 0.6, broken + fine * 0.6) * (0.75 + 0.25 * clamp(fragWave * 2.5, -1.0, 1.0));
         #endif
 
             vec3 color = albedo * (ambient * 0.5 + u_lightColor * diffuse * 0.72) + u_skyColor * rim * 0.2;

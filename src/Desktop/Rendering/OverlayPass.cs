@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoreline.Desktop.UI;
 using Shoreline.Engine;
 
 namespace Shoreline.Desktop.Rendering;
@@ -6,11 +7,6 @@ namespace Shoreline.Desktop.Rendering;
 /// <summary>The 2D pass over the 3D scene: screen labels, with their outline and drop shadow.</summary>
 internal sealed class OverlayPass
 {
-    private static readonly Vector2[] s_outline =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     private readonly TextPainter _text;
 
     public OverlayPass(TextPainter text) => _text = text;
@@ -30,7 +26,7 @@ internal sealed class OverlayPass
             {
                 float thickness = MathF.Max(1f, size * 0.035f);
                 var outline = RaylibSpace.Color(label.OutlineColor);
-                foreach (var d in s_outline) _text.Draw(label.Text, at + d * thickness, size, outline);
+                foreach (var d in TextOutline.Steps) _text.Draw(label.Text, at + d * thickness, size, outline);
             }
             _text.Draw(label.Text, at, size, RaylibSpace.Color(label.Color));
         }

@@ -7,14 +7,17 @@ namespace Shoreline.Desktop.Rendering;
 /// When a visible shape draws within the 3D pass. Opaque shapes are drawn in an order that lets the
 /// depth test throw away hidden pixels before they are shaded: the small things first, then the
 /// sea, then the large ground under both (sand, sea bed), which a software renderer would otherwise
-/// shade in full and paint over. Shapes that blend come last, over everything they may show.
-/// Within a pass, shapes keep the registry's order.
+/// shade in full and paint over. The beach's own sand is ground with a sand look; its surf strip
+/// washes over sand and sea once both are down. Shapes that blend come last, over everything they
+/// may show. Within a pass, shapes keep the registry's order.
 /// </summary>
 internal enum ScenePass
 {
     Near,
     Water,
     Ground,
+    Sand,
+    Foam,
     Blended,
 }
 
@@ -30,6 +33,12 @@ internal static class ScenePasses
         if (r.Surface == Surface.Water) return ScenePass.Water;
         if (r.Color.A < 1f || translucentShape) return ScenePass.Blended;
         var half = SightLineFader.WorldBox(r.Transform.LocalToWorld, bounds).Half;
-        return MathF.Max(half.X, half.Z) > GroundHalfExtent ? ScenePass.Ground : ScenePass.Near;
+        if (MathF.Max(half.X, half.Z) <= GroundHalfExtent) return ScenePass.Near;
+        return BeachSurfaces.Of(r.GameObject.Name) switch
+        {
+            BeachSurface.Sand => ScenePass.Sand,
+            BeachSurface.Foam => ScenePass.Foam,
+            _ => ScenePass.Ground,
+        };
     }
 }

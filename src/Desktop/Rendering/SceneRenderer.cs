@@ -8,8 +8,8 @@ namespace Shoreline.Desktop.Rendering;
 /// <summary>
 /// The 3D pass: every visible renderer through the lighting shader from the main camera, in the
 /// order of <see cref="ScenePass"/>, then blob shadows, then what stands in front of the one the
-/// camera follows, see-through. Solid shapes are gathered into batches; water, with its own program,
-/// is drawn on its own.
+/// camera follows, see-through. Solid shapes are gathered into batches, the beach's sand and its surf
+/// each into one of their own; water, with its own program, is drawn on its own.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LightingShader _shader;
     private readonly BlobShadows _shadows;
     private readonly MeshBatch _solids;
+    private readonly MeshBatch _sand;
+    private readonly MeshBatch _foam;
+    private float _surfZ;
     private readonly SightLineFader _fader;
     private readonly List<MeshRenderer> _seeThrough = new();
     private readonly List<MeshRenderer> _water = new();
@@ -35,6 +38,8 @@ internal sealed class SceneRenderer : IDisposable
         _shader = shader;
         _shadows = new BlobShadows(meshes, shader);
         _solids = new MeshBatch(shader, LightingShaderSource.SolidMode, texCoords: false);
+        _sand = new MeshBatch(shader, LightingShaderSource.SandMode, texCoords: false);
+        _foam = new MeshBatch(shader, LightingShaderSource.FoamMode, texCoords: true);
         _fader = new SightLineFader((MeshRenderer r, out LocalBounds b) => _meshes.TryGet(r, out _, out b));
     }
 
@@ -63,10 +68,21 @@ internal sealed class SceneRenderer : IDisposable
         _pixelsPerUnit = ShapeDetail.PixelsPerUnit(camera.FieldOfView, Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
         _forward = camera.Transform.Forward;
+        int height = Raylib.GetScreenHeight();
+        var view = new ViewVolume(_eye, _forward, camera.Transform.Up, camera.Transform.Right, camera.FieldOfView,
+            height > 0 ? (float)Raylib.GetScreenWidth() / height : 1f);
         _solids.Begin(eye);
+        _sand.Begin(eye);
+        _foam.Begin(eye);
+        _surfZ = LightingShader.NoSurf;
         foreach (var r in registry.Renderers)
         {
             if (!r.Visible || !_meshes.TryGetArrays(r, out var shape, out var bounds)) continue;
+            if (r.Surface != Surface.Water)
+            {
+                var (centre, half) = SightLineFader.WorldBox(r.Transform.LocalToWorld, bounds);
+                if (!view.MayShow(centre, half)) continue;
+            }
             if (_fader.AlphaOf(r) < 1f)
             {
                 _seeThrough.Add(r);
@@ -74,18 +90,28 @@ internal sealed class SceneRenderer : IDisposable
             }
             switch (ScenePasses.Of(r, bounds, shape.IsTranslucent))
             {
-                case ScenePass.Near: Batch(r, shape, bounds); break;
+                case ScenePass.Near: Batch(_solids, r, shape, bounds); break;
                 case ScenePass.Water: _water.Add(r); break;
                 case ScenePass.Ground: _ground.Add(r); break;
+                case ScenePass.Sand: Batch(_sand, r, shape, bounds); break;
+                case ScenePass.Foam:
+                    Batch(_foam, r, shape, bounds);
+                    _surfZ = RaylibSpace.Point(r.Transform.Position).Z;
+                    break;
                 default: _blended.Add(r); break;
             }
         }
         _solids.Flush();
-        foreach (var r in _water) DrawShape(r, 1f);
+        // The near things go to the rasteriser now; it fills them in while the sea and the ground are placed.
+        GpuFlush.Now();
+        _shader.SetSurfLine(_surfZ);
+        foreach (var r in _water) DrawWater(r);
+        _sand.Flush();
         BatchAll(_ground);
+        DrawFoam();
         BatchAll(_blended);
         _water.Clear();
-        _shadows.Draw(registry.Renderers, lightDirection, eye);
+        _shadows.Draw(registry.Renderers, lightDirection, eye, view);
         DrawSeeThrough();
         Raylib.EndMode3D();
     }
@@ -94,44 +120,68 @@ internal sealed class SceneRenderer : IDisposable
     public void WarmUp(Vector3 eye)
     {
         _shader.SetFrame(new SceneLighting(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One, GroundBounce, eye, Vector3.One, new Vector2(10f, 100f), 0f));
-        _solids.Begin(eye);
-        _solids.Add(_meshes.Quad, Matrix4x4.Identity, Vector4.One);
-        _solids.Flush();
+        foreach (var batch in (ReadOnlySpan<MeshBatch>)[_solids, _sand])
+        {
+            batch.Begin(eye);
+            batch.Add(_meshes.Quad, Matrix4x4.Identity, Vector4.One);
+            batch.Flush();
+        }
         _shader.Draw(_meshes.Water, LightingShaderSource.WaterMode, Vector4.One, Matrix4x4.Identity);
         _shadows.WarmUp(eye);
         Rlgl.DisableDepthMask();
         _shader.Draw(_meshes.Water, LightingShaderSource.SolidMode, new Vector4(1f, 1f, 1f, 0.5f), Matrix4x4.Identity);
+        _foam.Begin(eye);
+        _foam.Add(_meshes.Quad, Matrix4x4.Identity, new Vector4(1f, 1f, 1f, 0.5f));
+        _foam.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind shows through.</summary>
+    /// <summary>The surf over sand and sea: blended, depth-tested so the waves cover it where they run higher, leaving the depth as it is.</summary>
+    private void DrawFoam()
+    {
+        if (_foam.PendingVertices == 0) return;
+        Rlgl.DisableDepthMask();
+        _foam.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// Blended over what is behind, depth-tested but leaving the depth as it is, so the one behind
+    /// shows through; gathered into one batch like the solids, their back faces left out, so a faded
+    /// hut shows its front walls only.
+    /// </summary>
     private void DrawSeeThrough()
     {
         if (_seeThrough.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var r in _seeThrough) DrawShape(r, _fader.AlphaOf(r));
+        foreach (var r in _seeThrough)
+            if (_meshes.TryGetArrays(r, out var shape, out var bounds)) Batch(_solids, r, shape, bounds, _fader.AlphaOf(r));
+        _solids.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _seeThrough.Clear();
     }
 
-    private void Batch(MeshRenderer r, MeshArrays shape, LocalBounds bounds)
+    private void Batch(MeshBatch into, MeshRenderer r, MeshArrays shape, LocalBounds bounds, float alpha = 1f)
     {
         var toWorld = r.Transform.LocalToWorld;
-        if (_meshes.CoarseArrays(r) is { } coarse)
+        if (_meshes.HasCuts(r))
         {
             var (centre, half) = SightLineFader.WorldBox(toWorld, bounds);
-            if (ShapeDetail.IsCoarse(centre, half, _eye, _forward, _pixelsPerUnit)) shape = coarse;
+            if (_meshes.CutArrays(r, ShapeDetail.CutOf(centre, half, _eye, _forward, _pixelsPerUnit)) is { } lighter) shape = lighter;
         }
-        _solids.Add(shape, RaylibSpace.WorldMatrix(toWorld), r.Color.ToVector4());
+        var color = r.Color.ToVector4();
+        color.W *= alpha;
+        into.Add(shape, RaylibSpace.WorldMatrix(toWorld), color);
     }
 
     /// <summary>Draws the listed solid shapes as one batch, in list order, and empties the list.</summary>
     private void BatchAll(List<MeshRenderer> shapes)
     {
         foreach (var r in shapes)
-            if (_meshes.TryGetArrays(r, out var shape, out var bounds)) Batch(r, shape, bounds);
+            if (_meshes.TryGetArrays(r, out var shape, out var bounds)) Batch(_solids, r, shape, bounds);
         _solids.Flush();
         shapes.Clear();
     }
@@ -139,15 +189,14 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _solids.Dispose();
+        _sand.Dispose();
+        _foam.Dispose();
         _shadows.Dispose();
     }
 
-    private void DrawShape(MeshRenderer r, float alpha)
+    private void DrawWater(MeshRenderer r)
     {
         if (!_meshes.TryGet(r, out var mesh, out _)) return;
-        var color = r.Color.ToVector4();
-        color.W *= alpha;
-        int mode = r.Surface == Surface.Water ? LightingShaderSource.WaterMode : LightingShaderSource.SolidMode;
-        _shader.Draw(mesh, mode, color, RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
+        _shader.Draw(mesh, LightingShaderSource.WaterMode, r.Color.ToVector4(), RaylibSpace.ModelMatrix(r.Transform.LocalToWorld));
     }
 }

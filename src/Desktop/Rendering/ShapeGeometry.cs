@@ -18,8 +18,19 @@ internal static class ShapeGeometry
 
     public static readonly Detail Fine = new(Segments, SphereRings, CapsuleRings);
 
+    /// <summary>For round shapes a head or a body across the beach.</summary>
+    public static readonly Detail Medium = new(12, 8, 6);
+
     /// <summary>For round shapes a few pixels across, where the fine cut's extra corners cannot be seen.</summary>
     public static readonly Detail Coarse = new(8, 6, 4);
+
+    /// <summary>The detail each <see cref="ShapeCut"/> is cut with.</summary>
+    public static Detail Of(ShapeCut cut) => cut switch
+    {
+        ShapeCut.Medium => Medium,
+        ShapeCut.Coarse => Coarse,
+        _ => Fine,
+    };
 
     public static MeshData Build(PrimitiveShape shape) => Build(shape, Fine);
 

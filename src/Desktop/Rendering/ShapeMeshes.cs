@@ -15,7 +15,8 @@ internal sealed class ShapeMeshes : IDisposable
     private readonly record struct Shape(RlMesh Mesh, MeshArrays Arrays, LocalBounds Bounds);
 
     private readonly Shape[] _primitives = new Shape[(int)PrimitiveShape.Mesh];
-    private readonly MeshArrays?[] _coarse = new MeshArrays?[(int)PrimitiveShape.Mesh];
+    // [cut][primitive]: the lighter cuts of round primitives, none for the rest and for the fine cut (that is the primitive's own).
+    private readonly MeshArrays?[][] _cuts = [new MeshArrays?[(int)PrimitiveShape.Mesh], new MeshArrays?[(int)PrimitiveShape.Mesh], new MeshArrays?[(int)PrimitiveShape.Mesh]];
     private readonly Dictionary<EngineMesh, Shape> _built = new(ReferenceEqualityComparer.Instance);
 
     public ShapeMeshes()
@@ -24,8 +25,9 @@ internal sealed class ShapeMeshes : IDisposable
         {
             var shape = (PrimitiveShape)i;
             _primitives[i] = Load(ShapeGeometry.Build(shape));
-            if (shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone)
-                _coarse[i] = MeshArrays.Of(ShapeGeometry.Build(shape, ShapeGeometry.Coarse).Mirrored());
+            if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone)) continue;
+            foreach (var cut in (ReadOnlySpan<ShapeCut>)[ShapeCut.Medium, ShapeCut.Coarse])
+                _cuts[(int)cut][i] = MeshArrays.Of(ShapeGeometry.Build(shape, ShapeGeometry.Of(cut)).Mirrored());
         }
         Water = MeshUpload.Upload(ShapeGeometry.WaterSurface());
     }
@@ -58,11 +60,18 @@ internal sealed class ShapeMeshes : IDisposable
         return found;
     }
 
-    /// <summary>The coarse cut of a round primitive, for when it is a few pixels across; none for other shapes.</summary>
-    public MeshArrays? CoarseArrays(MeshRenderer renderer)
+    /// <summary>Whether the renderer's shape comes in lighter cuts (round primitives do).</summary>
+    public bool HasCuts(MeshRenderer renderer)
     {
         var kind = renderer.Shape;
-        return (uint)kind < (uint)_coarse.Length ? _coarse[(int)kind] : null;
+        return (uint)kind < (uint)PrimitiveShape.Mesh && _cuts[(int)ShapeCut.Coarse][(int)kind] is not null;
+    }
+
+    /// <summary>A lighter cut of a round primitive; none for the fine cut and for other shapes.</summary>
+    public MeshArrays? CutArrays(MeshRenderer renderer, ShapeCut cut)
+    {
+        var kind = renderer.Shape;
+        return (uint)kind < (uint)PrimitiveShape.Mesh ? _cuts[(int)cut][(int)kind] : null;
     }
 
     public void Dispose()

@@ -12,7 +12,6 @@ namespace Shoreline.Desktop.Rendering;
 internal sealed class SmoothedView : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _texel;
     private RenderTexture2D _target;
     private int _width, _height;
 
@@ -21,7 +20,6 @@ internal sealed class SmoothedView : IDisposable
     {
         _shader = Raylib.LoadShaderFromMemory(null, EdgeSmoothingShaderSource.Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The edge-smoothing shader did not compile.");
-        _texel = Raylib.GetShaderLocation(_shader, "u_texel");
     }
 
     /// <summary>Starts drawing the view; everything until <see cref="End"/> goes into the texture.</summary>
@@ -42,11 +40,12 @@ internal sealed class SmoothedView : IDisposable
     public void End()
     {
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / _width, 1f / _height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_shader);
         // Render textures are stored bottom row first.
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        // The view goes on screen while the labels and the UI are laid out over it.
+        GpuFlush.Now();
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Shoreline.Desktop.UI;
 /// <summary>
 /// Paints the UI's draw list in order: rects, rounded rects, circles and icons, partly filled
 /// where asked (straight fills cut to the filled part, radial fills as a pie slice), and text
-/// lines, cut to their box when they clip. The joystick's base and knob, told by their role, get
+/// lines, cut to their box when they clip and rimmed (<see cref="TextOutline"/>). The joystick's base and knob, told by their role, get
 /// the joystick's look.
 /// </summary>
 internal sealed class UIPainter
@@ -99,14 +99,22 @@ internal sealed class UIPainter
         var at = new Vector2(line.X, line.Y + (line.Height - cmd.FontSize) * 0.5f);
         if (!cmd.HasClip || Inside(line, cmd.Clip))
         {
-            _p.Text(cmd.Text, at, cmd.FontSize, cmd.Color);
+            Rimmed(cmd.Text, at, cmd.FontSize, cmd.Color);
             return;
         }
         var clip = PixelRect.Covering(cmd.Clip);
         if (clip.IsEmpty) return;
         _p.BeginClip(clip);
-        _p.Text(cmd.Text, at, cmd.FontSize, cmd.Color);
+        Rimmed(cmd.Text, at, cmd.FontSize, cmd.Color);
         _p.EndClip();
+    }
+
+    private void Rimmed(string text, Vector2 at, float fontSize, Engine.Color color)
+    {
+        var rim = TextOutline.RimOf(color);
+        float reach = TextOutline.Thickness(fontSize);
+        foreach (var step in TextOutline.Steps) _p.Text(text, at + step * reach, fontSize, rim);
+        _p.Text(text, at, fontSize, color);
     }
 
     private static bool Inside(ScreenRect inner, ScreenRect outer) =>

@@ -10,9 +10,9 @@ public class ScenePassTests
     private readonly World _world = TestWorld.Create();
     private static readonly LocalBounds UnitBox = new(Vector3.Zero, new Vector3(0.5f));
 
-    private static MeshRenderer Shape(Vector3 size, Color color, Surface surface = Surface.Solid, float yaw = 0f)
+    private static MeshRenderer Shape(Vector3 size, Color color, Surface surface = Surface.Solid, float yaw = 0f, string name = "Shape")
     {
-        var go = new GameObject("Shape");
+        var go = new GameObject(name);
         go.Transform.LocalScale = size;
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
         return go.AddComponent<MeshRenderer>(r =>
@@ -32,6 +32,19 @@ public class ScenePassTests
         { new(90f, 1f, 40f), 0f, new Color(1f, 1f, 1f, 0.5f), Surface.Solid, false, nameof(ScenePass.Blended) },
         { new(2f, 3f, 2f), 0f, Color.White, Surface.Solid, true, nameof(ScenePass.Blended) },
     };
+
+    [Theory]
+    [InlineData("Sand", 90f, nameof(ScenePass.Sand))]
+    [InlineData("Shore", 90f, nameof(ScenePass.Sand))]
+    [InlineData("Sea Bed", 400f, nameof(ScenePass.Sand))]
+    [InlineData("Foam", 90f, nameof(ScenePass.Foam))]
+    [InlineData("Deck", 90f, nameof(ScenePass.Ground))]  // large, but not the beach's own sand
+    [InlineData("Sand", 2f, nameof(ScenePass.Near))]     // a small thing of that name is not the beach
+    public void The_beachs_sand_and_surf_are_told_by_their_names(string name, float width, string expected)
+    {
+        var shape = Shape(new Vector3(width, 1f, 10f), Color.White, name: name);
+        Assert.Equal(expected, ScenePasses.Of(shape, UnitBox, translucentShape: false).ToString());
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -43,16 +43,19 @@ public class ShapeGeometryTests
     }
 
     [Theory]
-    [InlineData(PrimitiveShape.Sphere)]
-    [InlineData(PrimitiveShape.Cylinder)]
-    [InlineData(PrimitiveShape.Capsule)]
-    [InlineData(PrimitiveShape.Cone)]
-    public void The_coarse_cut_of_a_round_shape_has_its_size_and_faces_but_fewer_triangles(PrimitiveShape shape)
+    [InlineData(PrimitiveShape.Sphere, ShapeCut.Coarse, 2)]
+    [InlineData(PrimitiveShape.Cylinder, ShapeCut.Coarse, 2)]
+    [InlineData(PrimitiveShape.Capsule, ShapeCut.Coarse, 2)]
+    [InlineData(PrimitiveShape.Cone, ShapeCut.Coarse, 2)]
+    [InlineData(PrimitiveShape.Sphere, ShapeCut.Medium, 1.3)]
+    [InlineData(PrimitiveShape.Capsule, ShapeCut.Medium, 1.3)]
+    [InlineData(PrimitiveShape.Cylinder, ShapeCut.Medium, 1.3)]
+    public void A_lighter_cut_of_a_round_shape_has_its_size_and_faces_but_fewer_triangles(PrimitiveShape shape, ShapeCut cut, double fewerBy)
     {
         var fine = ShapeGeometry.Build(shape);
-        var coarse = ShapeGeometry.Build(shape, ShapeGeometry.Coarse);
+        var coarse = ShapeGeometry.Build(shape, ShapeGeometry.Of(cut));
 
-        Assert.InRange(coarse.TriangleCount, 1, fine.TriangleCount / 2);
+        Assert.InRange(coarse.TriangleCount, 1, (int)(fine.TriangleCount / fewerBy));
         Assert.Equal(0, InsideOut(coarse, Vector3.Zero));
         Assert.Equal(0, InsideOut(coarse.Mirrored(), Vector3.Zero));
         var (a, b) = (LocalBounds.Of(fine), LocalBounds.Of(coarse));

@@ -108,9 +108,11 @@ public class UIPainterTests
 
         var calls = f.Paint();
 
-        Assert.Equal(["clip", "text", "unclip", "text"], calls.Select(c => c.Kind));
+        // Each text comes with its rim, cut with it.
+        string[] rimmed = [.. Enumerable.Repeat("text", 9)];
+        Assert.Equal(["clip", .. rimmed, "unclip", .. rimmed], calls.Select(c => c.Kind));
         Assert.Equal(new PixelRect(10, 10, 100, 30), calls[0].Clip);
-        Assert.Equal("fits", calls[3].Text);
+        Assert.Equal("fits", calls[^1].Text);
     }
 
     [Fact]
@@ -119,12 +121,38 @@ public class UIPainterTests
         var f = new PaintFixture();
         f.Text(new ScreenRect(0, 0, 400, 24), "centred");
 
-        var text = Assert.Single(f.Paint());
+        var text = f.Paint()[^1];
 
         var line = f.UI.DrawList[0].Rect;
 
         Assert.Equal(line.Y + (line.Height - 20f) / 2f, text.Bounds.Y, 3);
         Assert.Equal(line.X, text.Bounds.X, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 1f, true)]           // white over sand and sea
+    [InlineData(1f, 0.85f, 0.3f, 0.5f, true)]    // a fading gold text
+    [InlineData(0.12f, 0.48f, 0.23f, 1f, false)] // dark green ink floating over the beach
+    [InlineData(0.93f, 0.35f, 0.35f, 1f, false)] // coral on a white bubble
+    public void Text_is_drawn_over_a_rim_around_it_dark_for_light_text_and_pale_for_dark(float r, float g, float b, float a, bool dark)
+    {
+        var f = new PaintFixture();
+        var color = new Color(r, g, b, a);
+        f.Text(new ScreenRect(0, 0, 400, 24), "4", t => t.Color = color);
+
+        var calls = f.Paint();
+
+        Assert.Equal(9, calls.Count);
+        var text = calls[^1];
+        Assert.Equal(color, text.Color);
+        var rim = dark ? TextOutline.DarkRim : TextOutline.PaleRim;
+        float reach = TextOutline.Thickness(20f);
+        foreach (var around in calls.Take(8))
+        {
+            Assert.Equal(rim.WithAlpha(rim.A * a), around.Color);
+            Assert.Equal(reach, Vector2.Distance(around.Bounds.Min, text.Bounds.Min), 3);
+        }
+        Assert.Equal(8, calls.Take(8).Select(c => c.Bounds.Min).Distinct().Count());
     }
 
     [Fact]

@@ -12,14 +12,14 @@ namespace Shoreline.Desktop.Rendering;
 internal sealed class SightLineFader
 {
     /// <summary>How see-through a shape in the way becomes.</summary>
-    public const float FadedAlpha = 0.3f;
+    public const float FadedAlpha = 0.2f;
 
     /// <summary>Seconds for a full fade either way.</summary>
     public const float FadeSeconds = 0.2f;
 
     /// <summary>The point aimed at, above the followed one's feet, and how far around the sight line a shape still counts as in the way.</summary>
     public const float AimHeight = 1f;
-    public const float Clearance = 0.55f;
+    public const float Clearance = 0.4f;
 
     /// <summary>Shapes larger than this (the ground, the sea) are scenery, never in the way.</summary>
     public const float MaxHalfExtent = 15f;
@@ -72,9 +72,26 @@ internal sealed class SightLineFader
         if (!r.Visible || r.Surface != Surface.Solid || r.Shape == PrimitiveShape.Plane) return false;
         if (r.Transform == target || r.Transform.IsChildOf(target)) return false;
         if (!_bounds(r, out var local)) return false;
-        var (centre, half) = WorldBox(r.Transform.LocalToWorld, local);
+        var m = r.Transform.LocalToWorld;
+        var (_, half) = WorldBox(m, local);
         if (half.X > MaxHalfExtent || half.Y > MaxHalfExtent || half.Z > MaxHalfExtent) return false;
-        return SegmentHitsBox(eye, aim, centre, half + new Vector3(Clearance));
+        return SegmentHitsShape(eye, aim, m, local, Clearance);
+    }
+
+    /// <summary>
+    /// Whether the segment passes within <paramref name="clearance"/> metres of the shape's own box,
+    /// tested in the shape's space: a tilted leaf or a wide canopy counts only where it really is,
+    /// not by the much larger upright box around it.
+    /// </summary>
+    internal static bool SegmentHitsShape(Vector3 a, Vector3 b, in Matrix4x4 localToWorld, LocalBounds local, float clearance)
+    {
+        if (!Matrix4x4.Invert(localToWorld, out var worldToLocal)) return false;
+        var scale = new Vector3(
+            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length(),
+            new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length(),
+            new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
+        var margin = new Vector3(clearance / MathF.Max(scale.X, 1e-4f), clearance / MathF.Max(scale.Y, 1e-4f), clearance / MathF.Max(scale.Z, 1e-4f));
+        return SegmentHitsBox(Vector3.Transform(a, worldToLocal), Vector3.Transform(b, worldToLocal), local.Centre, local.HalfSize + margin);
     }
 
     /// <summary>The object a shape fades with: its parent (a hut, a palm's crown), unless that is a container or the scene's root.</summary>

@@ -108,4 +108,16 @@ public class SightLineFaderTests
     }
 
     private static float FrameTimes(int frames) => frames * Frame - 1e-4f;
+
+    [Fact]
+    public void A_slim_tilted_leaf_beside_the_sight_line_stays_solid_though_its_upright_box_crosses_it()
+    {
+        var leaf = Shape("Leaf", PrimitiveShape.Box, new Vector3(1.9f, 3.5f, -5f), new Vector3(4f, 0.1f, 0.3f), null);
+        leaf.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+
+        Run(0.5f);
+
+        Assert.Equal(1f, _fader.AlphaOf(leaf));
+        Assert.Equal(SightLineFader.FadedAlpha, _fader.AlphaOf(_walls));
+    }
 }

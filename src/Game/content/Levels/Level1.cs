@@ -84,7 +84,7 @@ internal static class Level1
             new() { At = new(-8.6f, 0f, 8.8f), Yaw = 110f, Height = 4.8f, Lean = 4f },
             new() { At = new(4.9f, 0f, 8.6f), Yaw = 60f, Height = 5.2f, Lean = 3.5f },
             new() { At = new(-11.2f, 0f, -6.5f), Yaw = 160f, Height = 4.2f, Lean = 4.5f },
-            new() { At = new(3.6f, 0f, -3.6f), Yaw = -20f, Height = 4.4f, Lean = 4.5f },
+            new() { At = new(11.2f, 0f, -7.8f), Yaw = -20f, Height = 4.4f, Lean = 4.5f },
             new() { At = new(-7.5f, 0f, 12f), Yaw = 120f, Height = 5.0f, Lean = 3f },
             new() { At = new(8.5f, 0f, 12.5f), Yaw = 60f, Height = 4.8f, Lean = 4f },
         ],

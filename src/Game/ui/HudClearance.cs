@@ -48,19 +48,19 @@ public sealed class HudClearance : WorldModule
             var canvas = panel.Canvas;
             if (canvas is null || !canvas.IsActiveAndEnabled) continue;
             if (!projector.TryProject(canvas.Transform.Position + canvas.WorldOffset, out var at, out _)) continue;
-            panel.EaseTo(Nudge(canvas, at, safe, panel._margin), ease);
+            panel.EaseTo(Nudge(canvas, at, safe, panel._margin, panel._keepInFromSides), ease);
         }
     }
 
     /// <summary>Screen pixels to move a panel pinned at <paramref name="at"/> by, so it clears every obstacle.</summary>
-    internal Vector2 Nudge(Canvas canvas, Vector2 at, ScreenRect safe, float margin)
+    internal Vector2 Nudge(Canvas canvas, Vector2 at, ScreenRect safe, float margin, bool keepInFromSides = true)
     {
         var size = canvas.Rect.SizeDelta * canvas.ScaleFactor;
         var box = new ScreenRect(at.X - canvas.Rect.Pivot.X * size.X, at.Y - canvas.Rect.Pivot.Y * size.Y, size.X, size.Y);
         var shift = Vector2.Zero;
         // While what it marks is on screen or just off it, the whole panel stays in from the sides.
         float reach = size.X * 0.5f;
-        if (at.X >= safe.X - reach && at.X <= safe.XMax + reach && at.Y >= safe.Y && at.Y <= safe.YMax)
+        if (keepInFromSides && at.X >= safe.X - reach && at.X <= safe.XMax + reach && at.Y >= safe.Y && at.Y <= safe.YMax)
         {
             if (box.X < safe.X) shift.X = safe.X - box.X;
             else if (box.XMax > safe.XMax) shift.X = safe.XMax - box.XMax;

@@ -14,6 +14,9 @@ public sealed class UI_ClearOfHud : Component
     /// <summary>Space kept between the panel and an obstacle, in the obstacle's canvas units.</summary>
     internal float _margin = 16f;
 
+    /// <summary>Whether the panel also stays in from the screen's sides; a small badge over its object may go off with it.</summary>
+    internal bool _keepInFromSides = true;
+
     [NonSerialized] private Canvas? _canvas;
     [NonSerialized] private Vector2 _shown;
     [NonSerialized] private bool _placed;

@@ -110,7 +110,8 @@ internal static class Level1
         ],
         Umbrellas =
         [
-            new() { At = new(-1.9f, 0f, -2.4f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
+            // Clear of the desk's queue, so waiting customers do not stand under it.
+            new() { At = new(-0.4f, 0f, -7.4f), Canopy = BeachPalette.Coral, Towel = BeachPalette.Sunny },
             new() { At = new(3.5f, 0f, -1.0f), Canopy = BeachPalette.Teal, Towel = BeachPalette.White },
         ],
         Rocks =

@@ -66,7 +66,12 @@ internal static class WorldBadge
         canvas.Rect.SizeDelta = size;
         canvas.Rect.Pivot = new Vector2(0.5f, 0.5f);
         var face = UIKit.Fill(canvas, "Face");
-        go.AddComponent<UI_ClearOfHud>(k => k._content = face);
+        // Rings and bubbles stay over what they mark; only the HUD pushes them aside.
+        go.AddComponent<UI_ClearOfHud>(k =>
+        {
+            k._content = face;
+            k._keepInFromSides = false;
+        });
         return (canvas, face);
     }
 }

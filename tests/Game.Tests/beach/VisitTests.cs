@@ -238,4 +238,26 @@ public class VisitTests
         Assert.Same(_room, customer.GetComponent<Surfer_Behaviour>()!.ChosenChangingRoom);
         Assert.True(_room.IsCustomerChanging);
     }
+
+    [Fact]
+    public void A_crowd_of_riders_back_from_the_sea_all_leave_their_boards_at_the_deposit_and_go()
+    {
+        // Nine customers reach the deposit at once and jostle for its stand point.
+        _beach.Own(9);
+        var customers = new List<Actor_Reception>();
+        for (int i = 0; i < 9; i++)
+            customers.Add(BeachFixture.Customer(_template, _deposit.StandPoint!.Position + new Vector3(-1.2f + 0.3f * i, 0f, -2f - 0.25f * (i % 3))));
+        _beach.World.Step(frames: 2);
+        foreach (var customer in customers)
+        {
+            var surfer = customer.GetComponent<Surfer_Behaviour>()!;
+            surfer.ChosenSurfboard = _beach.Items.Item(_beach.Items.Board);
+            surfer.StateMachine.EnterState<Surfer_LeaveBoardAtDepositState>();
+        }
+
+        _beach.StepUntil(() => customers.All(c => !c.IsAlive() || !c.GameObject.ActiveSelf), 30f, "every customer leaving");
+
+        Assert.Equal(9, _deposit.ItemHolder!.ObjectCount);
+        Assert.Empty(_beach.World.Errors());
+    }
 }

@@ -144,4 +144,19 @@ public class DestinationControllerTests
         Assert.Empty(_calls);
         Assert.False(agent.HasReachedDestination);
     }
+
+    [Fact]
+    public void Walkers_sent_to_one_spot_all_arrive_those_held_off_by_the_others_once_they_come_no_closer()
+    {
+        var walkers = new List<CharacterControllerDestination>();
+        for (int i = 0; i < 4; i++) walkers.Add(MovementFixture.Agent(new Vector3(-3f, 0f, -1.5f + i), stoppingDistance: 0.05f));
+        _world.Step(frames: 1);
+        int arrived = 0;
+        foreach (var w in walkers) w.SetDestination(new Vector3(3f, 0f, 0f), () => arrived++);
+
+        _world.StepSeconds(6f);
+
+        Assert.Equal(4, arrived);
+        Assert.All(walkers, w => Assert.True(Flat(w.Transform.Position, new Vector3(3f, 0f, 0f)) <= 1.05f));
+    }
 }

@@ -6,7 +6,9 @@ using Shoreline.Engine.Navigation;
 /// <summary>
 /// Walks a character to a named point over the walkable area through its navigation agent and
 /// reports the arrival once per destination: first <see cref="DestinationReached"/>, then the
-/// one-time callback given with the destination. Customers and workers move this way.
+/// one-time callback given with the destination. Customers and workers move this way. Close to the
+/// destination and held off it (others crowding the same spot push each other about), the character
+/// counts as arrived once it has stopped getting closer for a moment, so a crowd never jams for good.
 /// </summary>
 public class CharacterControllerDestination : Component, IMovingObject, ICharacterMovementController
 {
@@ -21,7 +23,16 @@ public class CharacterControllerDestination : Component, IMovingObject, ICharact
     internal float _rotationSpeed = 360f;
     internal FloatReference _baseMoveSpeed = new() { _value = 3.5f };
     internal float _moveIntensity = 1f;
+
+    /// <summary>Within this many metres of the destination, a character held off it counts as there...</summary>
+    internal float _crowdedArrivalDistance = 1f;
+
+    /// <summary>...once it has come no closer for this many seconds.</summary>
+    internal float _crowdedArrivalSeconds = 0.75f;
+
     [NonSerialized] private bool _reachedDestination = true;
+    [NonSerialized] private float _closest;
+    [NonSerialized] private float _heldOffFor;
 
     [NonSerialized] private Action<float>? _onBaseSpeedChanged;
     [NonSerialized] private bool _listensToBaseSpeed;
@@ -89,6 +100,8 @@ public class CharacterControllerDestination : Component, IMovingObject, ICharact
     {
         OneTimeDestinationReachedCallback = onReach;
         _reachedDestination = false;
+        _closest = float.PositiveInfinity;
+        _heldOffFor = 0f;
         if (_agent is null)
         {
             Log.Error($"{nameof(CharacterControllerDestination)} on '{Name}' has no navigation agent to walk with.", this);
@@ -127,7 +140,24 @@ public class CharacterControllerDestination : Component, IMovingObject, ICharact
     {
         if (_agent is null) return;
         Rotate();
-        if (!_reachedDestination && HasArrived(_agent)) ReportArrival();
+        if (_reachedDestination) return;
+        if (HasArrived(_agent) || IsHeldOffNearby(_agent)) ReportArrival();
+    }
+
+    private bool IsHeldOffNearby(NavAgent agent)
+    {
+        if (agent.PathPending) return false;
+        float remaining = agent.RemainingDistance;
+        if (remaining > _crowdedArrivalDistance) return false;
+        // A centimetre closer is progress; anything less is being held off.
+        if (remaining < _closest - 0.01f)
+        {
+            _closest = remaining;
+            _heldOffFor = 0f;
+            return false;
+        }
+        _heldOffFor += World.Time.DeltaTime;
+        return _heldOffFor >= _crowdedArrivalSeconds;
     }
 
     private void Rotate()

@@ -195,6 +195,27 @@ public sealed class NavAgent : Component
         Halt();
     }
 
+    /// <summary>Whether the rest of the path's extent on the ground, widened by <paramref name="margin"/>, meets any of <paramref name="areas"/>.</summary>
+    internal bool PathPasses(IReadOnlyList<Physics.Bounds> areas, float margin)
+    {
+        var p = Transform.Position;
+        float minX = p.X, maxX = p.X, minZ = p.Z, maxZ = p.Z;
+        for (int i = _cornerIndex; i < _corners.Count; i++)
+        {
+            var c = _corners[i];
+            minX = MathF.Min(minX, c.X);
+            maxX = MathF.Max(maxX, c.X);
+            minZ = MathF.Min(minZ, c.Z);
+            maxZ = MathF.Max(maxZ, c.Z);
+        }
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            if (minX - margin <= a.Max.X && maxX + margin >= a.Min.X && minZ - margin <= a.Max.Z && maxZ + margin >= a.Min.Z) return true;
+        }
+        return false;
+    }
+
     internal bool IsPathClear(NavGrid grid)
     {
         var from = Transform.Position;

@@ -14,6 +14,7 @@ internal sealed class NavObstacles
 
     private readonly HashSet<Collider> _obstacles = new();
     private readonly List<CellRect> _dirty = new();
+    private readonly List<Bounds> _changed = new();
     private readonly List<ColliderProxy> _candidates = new();
     private bool _rebuildAll;
 
@@ -23,6 +24,9 @@ internal sealed class NavObstacles
     public LayerMask Layers { get; set; } = LayerMask.Everything;
 
     public void RebuildAll() => _rebuildAll = true;
+
+    /// <summary>The world areas the last <see cref="Apply"/> re-marked: only paths through them can have been cut.</summary>
+    public IReadOnlyList<Bounds> Changed => _changed;
 
     public bool IsObstacle(Collider c) =>
         c.IsRegistered && !c.IsTrigger && Layers.Contains(c.GameObject.Layer) &&
@@ -50,10 +54,12 @@ internal sealed class NavObstacles
     /// <summary>Re-marks the changed regions (or everything). Returns whether any cell was re-marked.</summary>
     public bool Apply(NavGrid grid, PhysicsWorld physics)
     {
+        _changed.Clear();
         if (_rebuildAll)
         {
             _rebuildAll = false;
             _dirty.Clear();
+            _changed.Add(grid.WorldBounds(grid.All));
             _obstacles.Clear();
             var all = grid.All;
             Clear(grid, all);
@@ -72,6 +78,7 @@ internal sealed class NavObstacles
         for (int d = 0; d < _dirty.Count; d++)
         {
             var rect = _dirty[d];
+            _changed.Add(grid.WorldBounds(rect));
             Clear(grid, rect);
             _candidates.Clear();
             physics.Candidates(grid.WorldBounds(rect).Expanded(AgentRadius), _candidates);

@@ -93,12 +93,15 @@ public sealed class NavigationWorld : WorldModule
         _physics.Sync();
         if (!_obstacles.Apply(_grid, _physics)) return;
         // Paths through cells that just got blocked are planned again; the agent keeps walking meanwhile.
-        // Agents that could not reach their destination try again: a way may have opened.
+        // Only paths passing the re-marked areas are walked again, so a door swinging on one side of a
+        // big beach costs nothing for the agents on the other. Agents that could not reach their
+        // destination try again: a way may have opened.
+        var changed = _obstacles.Changed;
         for (int i = 0; i < _agents.Count; i++)
         {
             var a = _agents[i];
             if (a.PathPending) continue;
-            if (a.PathStatus != NavPathStatus.Complete || (a.HasPath && !a.IsPathClear(_grid))) a.Replan();
+            if (a.PathStatus != NavPathStatus.Complete || (a.HasPath && a.PathPasses(changed, _grid.CellSize) && !a.IsPathClear(_grid))) a.Replan();
         }
     }
 

@@ -39,7 +39,7 @@ internal sealed record BeachCamera
             c.FarClip = view.FarClip;
             c.BackgroundColor = view.Background;
         });
-        go.AddComponent<CameraAspectFraming>(f =>
+        go.AddComponent<CameraWindowShapeFraming>(f =>
         {
             f._groundWidth = view.GroundWidth;
             f._widestFieldOfView = view.WidestFieldOfView;

@@ -9,7 +9,7 @@ namespace Shoreline.Game.Tests.CameraWork;
 /// The beach camera at every window shape: a good width of sand across the point it looks at, a
 /// sensible depth of ground, and the player near the middle, from a tall phone to a wide monitor.
 /// </summary>
-public class CameraAspectFramingTests
+public class CameraWindowShapeFramingTests
 {
     private readonly World _world = TestWorld.Create();
     private Transform _player = null!;

@@ -9,7 +9,7 @@ using Shoreline.Engine.UI;
 /// until a set width of ground shows across that point. Wide windows keep the designed pose. With
 /// a follow, it moves the follow's offset, so the view eases to a new shape instead of jumping.
 /// </summary>
-public sealed class CameraAspectFraming : Component
+public sealed class CameraWindowShapeFraming : Component
 {
     /// <summary>Ground width, metres, shown across the screen at the point the view looks at.</summary>
     internal float _groundWidth = 14f;

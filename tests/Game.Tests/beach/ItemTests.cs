@@ -5,6 +5,7 @@ using Shoreline.Engine;
 using Shoreline.Engine.Testing;
 using Shoreline.Engine.UI;
 using Shoreline.Game.Tests.Persistence;
+using Shoreline.Game.Tests.Quests.Triggers;
 
 namespace Shoreline.Game.Tests.Beach;
 
@@ -82,6 +83,21 @@ public class ItemTests : IDisposable
         Assert.Equal(2, carrier.ObjectCount);
         Assert.Equal(["refresh", "refresh", "bought", "refresh", "refresh", "bought"], log);
         Assert.False(shop.CanAffortItem(_beach.Items.Board));
+    }
+
+    [Fact]
+    public void A_kind_the_beach_holds_the_most_of_is_not_sold_and_nothing_is_spent()
+    {
+        var shop = Shop(Client(out var carrier));
+        InventoryManager.Items[_beach.Items.Board.Name] = InventoryManager.MAX_COUNT_PER_KIND;
+        _money.Amount = int.MaxValue;
+        _beach.World.Step(frames: 1);
+
+        shop.Buy(_beach.Items.Board);
+
+        Assert.Equal(int.MaxValue, _money.Amount);
+        Assert.Equal(InventoryManager.MAX_COUNT_PER_KIND, InventoryManager.Items[_beach.Items.Board.Name]);
+        Assert.Equal(0, carrier.ObjectCount);
     }
 
     [Fact]
@@ -287,6 +303,24 @@ public class InventorySaveTests : IDisposable
         SaveManager.ForceSave();
         StartLevel(startingBoards: 2);
         Assert.Equal(5, InventoryManager.Items["Board"]);
+    }
+
+    [Theory]
+    [InlineData(3_000_000, InventoryManager.MAX_COUNT_PER_KIND)]
+    [InlineData(-4, 0)]
+    public void A_hand_edited_count_out_of_range_is_read_as_the_nearest_it_can_be_with_a_warning(int saved, int kept)
+    {
+        StartLevel();
+        InventoryManager.Items["Board"] = 2;
+        SaveManager.ForceSave();
+        var file = DbConnection.Create(_folder.File("level_1"));
+        file.Upload(InventoryManager.INVENTORY_KEY, JsonSerializer.Deserialize<JsonElement>("{\"_items\":{\"Board\":" + saved + "}}"));
+        file.SaveToStorage();
+
+        StartLevel();
+
+        Assert.Equal(kept, InventoryManager.Items["Board"]);
+        Assert.Equal(1, World.Current.Warnings($"holds {saved} of 'Board'; {kept} kept."));
     }
 
     /// <summary>A beach over the save system, playing level 1's database, with the inventory read from it.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using QuorGames;
+using Shoreline.Engine;
 
 /// <summary>
 /// How many boards of each kind the player owns on this beach. The counts are saved in the level's
@@ -10,6 +11,12 @@ using QuorGames;
 public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
 {
     public const string INVENTORY_KEY = "item_inventory";
+
+    /// <summary>
+    /// Most boards of one kind a beach holds. Far beyond what a player buys (the 1000th board costs
+    /// 50 000 on the first beach), it keeps a hand-edited count from making millions of boards at load.
+    /// </summary>
+    public const int MAX_COUNT_PER_KIND = 1000;
 
     /// <summary>The saved record: one count per item kind name.</summary>
     [Serializable]
@@ -94,6 +101,7 @@ public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
         bool restored = SaveManager.TryDownload<Inventory>(INVENTORY_KEY, out var saved) && saved is not null;
         _items = restored ? saved! : NewInventory();
         _items._items ??= new Dictionary<string, int>(StringComparer.Ordinal);
+        KeepCountsInRange(_items._items);
         _save ??= Save_Internal;
         _items.ItemsChanged += _save;
         // A new beach keeps what it started with from now on, whatever later versions start beaches with.
@@ -101,6 +109,19 @@ public sealed class InventoryManager : Singleton<InventoryManager>, ILoadable
     }
 
     private void Save_Internal() => SaveManager.Upload(INVENTORY_KEY, _items);
+
+    /// <summary>A saved count below 0 or above the ceiling is read as the nearest it can be, with a warning; the file is rewritten at the next save.</summary>
+    private void KeepCountsInRange(Dictionary<string, int> counts)
+    {
+        foreach (var name in counts.Keys.ToArray())
+        {
+            int count = counts[name];
+            int kept = Math.Clamp(count, 0, MAX_COUNT_PER_KIND);
+            if (kept == count) continue;
+            Log.Warning($"The saved inventory holds {count} of '{name}'; {kept} kept.", this);
+            counts[name] = kept;
+        }
+    }
 
     private Inventory NewInventory()
     {

@@ -53,6 +53,11 @@ public sealed class ItemShop : Component
     public void Buy(ItemSO item)
     {
         if (!CanAffortItem(item)) return;
+        if (GetItemCount(item) >= InventoryManager.MAX_COUNT_PER_KIND)
+        {
+            Log.Warning($"The beach holds the most '{item.Name}' it can; nothing is sold.", this);
+            return;
+        }
         var carrier = _client?.ItemObjectCarrier;
         if (carrier is null)
         {

@@ -73,8 +73,10 @@ internal sealed class SightLineFader
         if (r.Transform == target || r.Transform.IsChildOf(target)) return false;
         if (!_bounds(r, out var local)) return false;
         var m = r.Transform.LocalToWorld;
-        var (_, half) = WorldBox(m, local);
+        var (centre, half) = WorldBox(m, local);
         if (half.X > MaxHalfExtent || half.Y > MaxHalfExtent || half.Z > MaxHalfExtent) return false;
+        // The upright box is cheap and holds the shape: most shapes are out of the line by it alone.
+        if (!SegmentHitsBox(eye, aim, centre, half + new Vector3(Clearance))) return false;
         return SegmentHitsShape(eye, aim, m, local, Clearance);
     }
 

@@ -30,7 +30,7 @@ public static class BotChoice
         bool canCarry = carrier is not null && carrier.CanReceiveItem();
         bool rackEmpty = storage is not null && !storage.HasItem();
         // Customers waiting at an empty rack: a new board if the beach can use more, else the deposit's.
-        if (rackEmpty && canCarry && CustomerWaiting() && BoardShop.WantsMore()
+        if (rackEmpty && canCarry && DeskWithTurnPending(needsBoard: false) is not null && BoardShop.WantsMore()
             && BoardShop.Open(shops) is { } shop && BoardShop.BestAffordable(shop) is not null)
             return BotGoal.At(BotTask.BuyBoard, BoardShop.Zone(shop), shop);
         if (rackEmpty && deposit is not null && canCarry) return Fetch(deposit);
@@ -89,25 +89,19 @@ public static class BotChoice
     }
 
     /// <summary>A desk whose next customer is at the front or on the way and could be served if somebody stood there.</summary>
-    private static Queue_Reception? DeskWithCustomer()
+    private static Queue_Reception? DeskWithCustomer() =>
+        BeachManager.HasAvailableChangingRoom() ? DeskWithTurnPending(needsBoard: true) : null;
+
+    /// <summary>The first desk with a customer at the front or on the way; with <paramref name="needsBoard"/>, only one whose rack has a board.</summary>
+    private static Queue_Reception? DeskWithTurnPending(bool needsBoard)
     {
-        if (!BeachManager.HasAvailableChangingRoom()) return null;
         var receptions = BeachManager.GetReceptions();
         for (int i = 0; i < receptions.Count; i++)
         {
             var r = receptions[i];
-            if (r.IsTurnPending && r.Storage is { } storage && storage.HasItem()) return r;
+            if (r.IsTurnPending && (!needsBoard || r.Storage is { } storage && storage.HasItem())) return r;
         }
         return null;
-    }
-
-    /// <summary>Whether a desk has a customer at the front or on the way.</summary>
-    private static bool CustomerWaiting()
-    {
-        var receptions = BeachManager.GetReceptions();
-        for (int i = 0; i < receptions.Count; i++)
-            if (receptions[i].IsTurnPending) return true;
-        return false;
     }
 
     /// <summary>The nearest pile with money on it: a desk's, or any other the player can pick up.</summary>

@@ -105,6 +105,21 @@ public class DbConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Waiting_for_a_write_still_running_allocates_nothing_on_the_main_thread_and_the_file_is_written()
+    {
+        var db = DbConnection.Create(_folder.File("global"), new SlowFileWriter());
+        db.Upload("level", 3);
+        Assert.True(db.SaveToStorageInBackground());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(db.CompletePendingWrite(wait: true));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.False(db.HasPendingWrite);
+        Assert.Equal(3, Reopen(db).Download<int>("level"));
+    }
+
+    [Fact]
     public void The_file_is_one_indented_json_object_named_by_the_id_alone()
     {
         var db = Open("global");

@@ -166,9 +166,11 @@ public sealed class DbConnection
         _writing = false;
         try
         {
-            // The result is taken once; waiting goes through a task of its own.
-            if (done) write.GetAwaiter().GetResult();
-            else write.AsTask().GetAwaiter().GetResult();
+            // Waited for by spinning, not through a task: a save that finds the last one still being
+            // written (a busy machine) must not allocate on the main thread either. The result is taken once.
+            var spin = new SpinWait();
+            while (!write.IsCompleted) spin.SpinOnce();
+            write.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {

@@ -57,6 +57,57 @@ public class RegistryTests
         Assert.Same(reserved, BeachManager.GetClosestCleanableRoom(Vector3.Zero));
     }
 
+    public static TheoryData<string> RoomChanges => ["reservation ends", "dirty part cleaned", "dirty part put away", "new room opens"];
+
+    /// <summary>A "none" is remembered between frames; each kind of change must end it.</summary>
+    [Theory]
+    [MemberData(nameof(RoomChanges))]
+    public void A_search_that_found_no_room_finds_one_again_after_any_change(string change)
+    {
+        var busy = _beach.Room(new Vector3(2f, 0f, 0f));
+        var dirty = _beach.Room(new Vector3(4f, 0f, 0f));
+        busy.IsBusy = true;
+        dirty.MakeDirty();
+        dirty.IsTakenByCleaner = true;
+        Assert.False(BeachManager.HasAvailableChangingRoom());
+        Assert.Null(BeachManager.GetClosestCleanableRoom(Vector3.Zero));
+
+        var expected = change switch
+        {
+            "reservation ends" => Do(busy, () => busy.IsBusy = false),
+            "dirty part cleaned" => Do(dirty, () => dirty.CleanableObjects[0].CleanLevel = 1f),
+            "dirty part put away" => Do(dirty, () => dirty.CleanableObjects[0].GameObject.SetActive(false)),
+            _ => _beach.Room(new Vector3(6f, 0f, 0f)),
+        };
+
+        Assert.True(BeachManager.HasAvailableChangingRoom());
+        Assert.Same(expected, BeachManager.GetClosestAvailableChangingRoom(Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_dirty_room_a_cleaner_lets_go_of_is_cleanable_again()
+    {
+        var room = _beach.Room(new Vector3(2f, 0f, 0f));
+        room.MakeDirty();
+        room.IsTakenByCleaner = true;
+        Assert.Null(BeachManager.GetClosestCleanableRoom(Vector3.Zero));
+
+        room.IsTakenByCleaner = false;
+        Assert.Same(room, BeachManager.GetClosestCleanableRoom(Vector3.Zero));
+
+        room.IsTakenByCleaner = true;
+        var other = _beach.Room(new Vector3(5f, 0f, 0f));
+        Assert.Null(BeachManager.GetClosestCleanableRoom(Vector3.Zero));
+        other.CleanableObjects[0].CleanLevel = 0.5f;
+        Assert.Same(other, BeachManager.GetClosestCleanableRoom(Vector3.Zero));
+    }
+
+    private static ChangingRoom Do(ChangingRoom room, Action change)
+    {
+        change();
+        return room;
+    }
+
     [Fact]
     public void Deposits_are_found_only_with_items_and_storages_by_distance_alone()
     {

@@ -20,14 +20,27 @@ public sealed class BeachManager : Singleton<BeachManager>
     [NonSerialized] private readonly List<SurfingPlace> _surfingPlaceList = new();
     [NonSerialized] private readonly List<Actor_Reception> _customerList = new();
     [NonSerialized] private int _availableRoomHint;
+    // The room state at which a search last found no available (or no cleanable) room; every desk and
+    // every idle cleaner asks each frame, so a beach with nothing to offer answers at once.
+    [NonSerialized] private int _noAvailableRoomAt = -1;
+    [NonSerialized] private int _noCleanableRoomAt = -1;
 
     public static Transform? CustomerDisappearPoint => Instance._customerDisappearPoint;
 
     /// <summary>The deposit customers leave their boards at; the deposit list is for workers.</summary>
     public static ItemDeposit? ItemDeposit => Instance._itemDeposit;
 
-    public static void RegisterChangingRoom(ChangingRoom room) => Instance._roomList.Add(room);
-    public static void UnregisterChangingRoom(ChangingRoom room) => LiveInstance?._roomList.Remove(room);
+    public static void RegisterChangingRoom(ChangingRoom room)
+    {
+        Instance._roomList.Add(room);
+        ChangingRoom.NoteStateChanged();
+    }
+
+    public static void UnregisterChangingRoom(ChangingRoom room)
+    {
+        LiveInstance?._roomList.Remove(room);
+        ChangingRoom.NoteStateChanged();
+    }
     public static void RegisterItemDeposit(ItemDeposit deposit) => Instance._itemDepositList.Add(deposit);
     public static void UnregisterItemDeposit(ItemDeposit deposit) => LiveInstance?._itemDepositList.Remove(deposit);
     public static void RegisterItemStorage(ItemStorage storage) => Instance._itemStorageList.Add(storage);
@@ -83,15 +96,17 @@ public sealed class BeachManager : Singleton<BeachManager>
     }
 
     public static ChangingRoom? GetClosestAvailableChangingRoom(Vector3 position) =>
-        Closest(Instance._roomList, position, static r => r.IsAvailable, WorldPosition);
+        HasAvailableChangingRoom() ? Closest(Instance._roomList, position, static r => r.IsAvailable, WorldPosition) : null;
 
     /// <summary>
     /// Whether any registered room is available. Every desk asks every frame, so the room found last time
-    /// is asked first; the answer is always worked out afresh, never remembered.
+    /// is asked first, and a "none" holds until some room's state moves.
     /// </summary>
     public static bool HasAvailableChangingRoom()
     {
         var registry = Instance;
+        int version = ChangingRoom.StateVersion;
+        if (registry._noAvailableRoomAt == version) return false;
         var rooms = registry._roomList;
         int hint = registry._availableRoomHint;
         if (hint < rooms.Count && rooms[hint].IsAvailable) return true;
@@ -101,12 +116,20 @@ public sealed class BeachManager : Singleton<BeachManager>
             registry._availableRoomHint = i;
             return true;
         }
+        registry._noAvailableRoomAt = version;
         return false;
     }
 
     /// <summary>A dirty room no cleaner has taken; a room a customer has reserved still counts.</summary>
-    public static ChangingRoom? GetClosestCleanableRoom(Vector3 position) =>
-        Closest(Instance._roomList, position, static r => !r.IsClean && !r.IsTakenByCleaner, WorldPosition);
+    public static ChangingRoom? GetClosestCleanableRoom(Vector3 position)
+    {
+        var registry = Instance;
+        int version = ChangingRoom.StateVersion;
+        if (registry._noCleanableRoomAt == version) return null;
+        var room = Closest(registry._roomList, position, static r => !r.IsClean && !r.IsTakenByCleaner, WorldPosition);
+        if (room is null) registry._noCleanableRoomAt = version;
+        return room;
+    }
 
     public static ItemDeposit? GetClosestDepositWithItems(Vector3 position) =>
         Closest(Instance._itemDepositList, position, static d => d.HasItem, WorldPosition);

@@ -27,11 +27,41 @@ public sealed class ChangingRoom : Component
     public event Action? CustomerBeganChanging;
     public event Action? CustomerFinishedChanging;
 
+    [NonSerialized] private bool _isBusy;
+    [NonSerialized] private bool _isTakenByCleaner;
+
+    /// <summary>
+    /// Bumped whenever a room may have become available, cleanable, or stopped being so: a reservation,
+    /// a cleaner taking or leaving it, a part turning clean or dirty, a room or part coming or going.
+    /// Searches that found nothing remember it and skip the rooms until it moves.
+    /// </summary>
+    internal static int StateVersion { get; private set; }
+
+    internal static void NoteStateChanged() => StateVersion++;
+
     /// <summary>Reserved by a customer for its visit.</summary>
-    [field: NonSerialized] public bool IsBusy { get; set; }
+    public bool IsBusy
+    {
+        get => _isBusy;
+        set
+        {
+            if (_isBusy == value) return;
+            _isBusy = value;
+            NoteStateChanged();
+        }
+    }
 
     /// <summary>A hired cleaner has taken the room.</summary>
-    [field: NonSerialized] public bool IsTakenByCleaner { get; set; }
+    public bool IsTakenByCleaner
+    {
+        get => _isTakenByCleaner;
+        set
+        {
+            if (_isTakenByCleaner == value) return;
+            _isTakenByCleaner = value;
+            NoteStateChanged();
+        }
+    }
 
     /// <summary>No active cleanable object is below full clean level; a room without any is clean.</summary>
     public bool IsClean

@@ -55,6 +55,7 @@ public sealed class CleanableObject : Component
             if (next == _progress) return;
             float previous = _progress;
             _progress = next;
+            if (previous >= 1f != next >= 1f) ChangingRoom.NoteStateChanged();
             CleaningProgressChanged?.Invoke();
             if (previous <= 0f)
             {
@@ -70,7 +71,13 @@ public sealed class CleanableObject : Component
 
     protected override void Awake() => _cleaners = new List<Worker_Cleaner>();
 
-    protected override void OnEnable() => Activated?.Invoke();
+    protected override void OnEnable()
+    {
+        ChangingRoom.NoteStateChanged();
+        Activated?.Invoke();
+    }
+
+    protected override void OnDisable() => ChangingRoom.NoteStateChanged();
 
     protected override void Update()
     {

@@ -158,5 +158,7 @@ public class DestinationControllerTests
 
         Assert.Equal(4, arrived);
         Assert.All(walkers, w => Assert.True(Flat(w.Transform.Position, new Vector3(3f, 0f, 0f)) <= 1.05f));
+        // Once there, nobody keeps walking into the others on the spot.
+        Assert.All(walkers, w => Assert.Equal(0f, w.CurrentMoveSpeed));
     }
 }

@@ -141,7 +141,13 @@ public class CharacterControllerDestination : Component, IMovingObject, ICharact
         if (_agent is null) return;
         Rotate();
         if (_reachedDestination) return;
-        if (HasArrived(_agent) || IsHeldOffNearby(_agent)) ReportArrival();
+        if (HasArrived(_agent)) ReportArrival();
+        else if (IsHeldOffNearby(_agent))
+        {
+            // Stand where the crowd let it get to, instead of walking into the others on the spot.
+            _agent.ResetPath();
+            ReportArrival();
+        }
     }
 
     private bool IsHeldOffNearby(NavAgent agent)

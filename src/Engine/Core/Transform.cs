@@ -222,9 +222,15 @@ public sealed class Transform : Component
             _localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
         }
         MarkDirty();
+        Interlocked.Increment(ref s_hierarchyVersion);
         ParentChanged?.Invoke(this);
         GameObject.RefreshActiveInHierarchy();
     }
+
+    private static int s_hierarchyVersion;
+
+    /// <summary>Bumped by every reparent in any world, so caches of what lies above a transform know to look again.</summary>
+    internal static int HierarchyVersion => Volatile.Read(ref s_hierarchyVersion);
 
     /// <summary>Raised after this transform got a new parent (pools and animations listen).</summary>
     public event Action<Transform>? ParentChanged;

@@ -2,7 +2,8 @@ namespace Shoreline.Engine.Physics;
 
 /// <summary>
 /// Uniform grid over the ground plane (X and Z) that lists which colliders cover which cell.
-/// Colliders covering too many cells are kept in one list that every query scans.
+/// Colliders covering too many cells are kept in one list that every query scans. Cell lists stay
+/// once made, so each collider keeps the lists it is filed in and walks them without a lookup.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
@@ -19,10 +20,10 @@ internal sealed class BroadPhaseGrid
 
     public static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
-    public List<ColliderProxy>? Cell(int x, int z) => _cells.TryGetValue(Key(x, z), out var list) ? list : null;
-
     public void Insert(ColliderProxy p)
     {
+        // A new grid re-files colliders still holding the old grid's lists.
+        p.Cells.Clear();
         var b = p.Shape.Bounds;
         if (!b.IsFinite || !Range(b, out int x0, out int z0, out int x1, out int z1) ||
             (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
@@ -45,6 +46,7 @@ internal sealed class BroadPhaseGrid
                     _cells.Add(key, list);
                 }
                 list.Add(p);
+                p.Cells.Add(list);
             }
     }
 
@@ -57,9 +59,9 @@ internal sealed class BroadPhaseGrid
             _oversized.Remove(p);
             return;
         }
-        for (int x = p.CellMinX; x <= p.CellMaxX; x++)
-            for (int z = p.CellMinZ; z <= p.CellMaxZ; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list)) list.Remove(p);
+        var cells = p.Cells;
+        for (int i = 0; i < cells.Count; i++) cells[i].Remove(p);
+        cells.Clear();
     }
 
     /// <summary>Re-files a collider whose bounds changed; nothing moves while it stays in the same cells.</summary>

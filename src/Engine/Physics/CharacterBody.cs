@@ -200,6 +200,9 @@ public sealed class CharacterBody : Collider
         return _isGrounded;
     }
 
+    protected internal override void Awake() => World.GetModule<PhysicsWorld>().BodyChanged(Transform);
+    protected internal override void OnDestroy() => World.GetModule<PhysicsWorld>().BodyChanged(Transform);
+
     internal override WorldShape BuildShape(Transform t)
     {
         GetSize(t.LossyScale, out float radius, out float halfSegment);

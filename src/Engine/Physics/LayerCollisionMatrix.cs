@@ -7,6 +7,9 @@ public sealed class LayerCollisionMatrix
 
     public LayerCollisionMatrix() => Array.Fill(_masks, ~0);
 
+    /// <summary>Bumped by every <see cref="Set"/>, so cached pair results know to look again.</summary>
+    public int Version { get; private set; }
+
     public bool Collides(int a, int b) => (_masks[a & 31] & (1 << (b & 31))) != 0;
 
     /// <summary>The layers that interact with <paramref name="layer"/>.</summary>
@@ -16,6 +19,7 @@ public sealed class LayerCollisionMatrix
     {
         Check(a);
         Check(b);
+        Version++;
         if (collide)
         {
             _masks[a] |= 1 << b;

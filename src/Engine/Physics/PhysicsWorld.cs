@@ -13,6 +13,7 @@ public sealed class PhysicsWorld : WorldModule
 
     private readonly List<ColliderProxy> _proxies = new();
     private readonly List<ColliderProxy> _candidates = new();
+    private readonly List<ColliderProxy> _bodyStale = new();
     private long[] _sortKeys = new long[64];
     private Collider[] _sortItems = new Collider[64];
     private BroadPhaseGrid _grid = new(DefaultCellSize);
@@ -67,6 +68,7 @@ public sealed class PhysicsWorld : WorldModule
         p.Registered = true;
         p.Order = _nextOrder++;
         _proxies.Add(p);
+        FindBody(p);
         Rebuild(p);
     }
 
@@ -84,6 +86,7 @@ public sealed class PhysicsWorld : WorldModule
     protected internal override void PhysicsStep(float fixedDelta)
     {
         Sync();
+        RefindBodies();
         _contacts.Detect(_proxies, _grid, LayerCollisions);
         _contacts.Dispatch();
     }
@@ -117,19 +120,58 @@ public sealed class PhysicsWorld : WorldModule
         p.ShapeVersion = c.ShapeVersion;
         p.Layer = c.GameObject.Layer;
         p.Shape = c.BuildShape(t);
-        p.Body = FindBody(t);
+        p.ChangeStamp = _contacts.NextStamp;
+        if (p.BodyHierarchy != Transform.HierarchyVersion) FindBody(p);
         _grid.Update(p);
         ColliderChanged?.Invoke(c, old, p.Shape.Bounds);
     }
 
-    private static GameObject? FindBody(Transform t)
+    /// <summary>
+    /// Looks again for the body of every collider at or under <paramref name="root"/> at the next
+    /// step: a body component there came or goes (it is still listed while its destruction runs).
+    /// </summary>
+    internal void BodyChanged(Transform root)
     {
-        for (var cur = t; cur is not null; cur = cur.Parent)
+        foreach (var c in root.GameObject.ComponentList)
+        {
+            if (c is not Collider { IsRegistered: true } collider) continue;
+            var p = collider.Proxy;
+            if (p.BodyStale) continue;
+            p.BodyStale = true;
+            _bodyStale.Add(p);
+        }
+        var children = root.ChildList;
+        for (int i = 0; i < children.Count; i++) BodyChanged(children[i]);
+    }
+
+    /// <summary>Runs at the step, after any destruction that marked colliders has finished.</summary>
+    private void RefindBodies()
+    {
+        for (int i = 0; i < _bodyStale.Count; i++)
+        {
+            var p = _bodyStale[i];
+            p.BodyStale = false;
+            if (!p.Registered) continue;
+            var before = p.Body;
+            FindBody(p);
+            if (!ReferenceEquals(before, p.Body)) p.ChangeStamp = _contacts.NextStamp;
+        }
+        _bodyStale.Clear();
+    }
+
+    private static void FindBody(ColliderProxy p)
+    {
+        p.BodyHierarchy = Transform.HierarchyVersion;
+        p.Body = null;
+        for (var cur = p.Collider.Transform; cur is not null; cur = cur.Parent)
         {
             var go = cur.GameObject;
-            if (go.GetComponent<CharacterBody>() is not null || go.GetComponent<Rigidbody>() is not null) return go;
+            if (go.GetComponent<CharacterBody>() is not null || go.GetComponent<Rigidbody>() is not null)
+            {
+                p.Body = go;
+                return;
+            }
         }
-        return null;
     }
 
     /// <summary>Appends the registered colliders whose broad-phase cells meet the bounds; call <see cref="Sync"/> first.</summary>

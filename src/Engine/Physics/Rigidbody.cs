@@ -6,4 +6,6 @@ namespace Shoreline.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    protected internal override void Awake() => World.GetModule<PhysicsWorld>().BodyChanged(Transform);
+    protected internal override void OnDestroy() => World.GetModule<PhysicsWorld>().BodyChanged(Transform);
 }

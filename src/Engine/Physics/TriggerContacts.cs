@@ -10,6 +10,10 @@ internal sealed class TriggerContacts
     private readonly World _world;
     private readonly List<PendingTrigger> _pending = new();
     private int _stamp;
+    private int _matrixVersion;
+    // The trigger whose partners carry the current contact mark.
+    private ColliderProxy? _marked;
+    private int _mark;
 
     public TriggerContacts(World world) => _world = world;
 
@@ -23,75 +27,117 @@ internal sealed class TriggerContacts
         public bool TellB;
     }
 
-    /// <summary>Updates the contact sets from the current shapes and queues the enters and exits.</summary>
+    /// <summary>The stamp the next <see cref="Detect"/> runs with; a collider changed now carries it.</summary>
+    public int NextStamp => _stamp + 1;
+
+    /// <summary>
+    /// Updates the contact sets from the current shapes and queues the enters and exits. A pair of
+    /// colliders neither of which changed since the last step cannot change state, so it is not
+    /// tested again: its contact, if any, is kept.
+    /// </summary>
     public void Detect(List<ColliderProxy> proxies, BroadPhaseGrid grid, LayerCollisionMatrix matrix)
     {
         int stamp = ++_stamp;
+        // A new layer matrix can change any pair.
+        bool all = matrix.Version != _matrixVersion;
+        _matrixVersion = matrix.Version;
+        _marked = null;
         for (int i = 0; i < proxies.Count; i++)
         {
             var t = proxies[i];
             if (!t.Collider.IsTrigger) continue;
+            bool changed = all || t.ChangeStamp == stamp;
             if (t.Oversized)
             {
-                for (int j = 0; j < proxies.Count; j++) Test(t, proxies[j], matrix, stamp);
+                for (int j = 0; j < proxies.Count; j++) Test(t, proxies[j], changed, matrix, stamp);
                 continue;
             }
             var oversized = grid.Oversized;
-            for (int j = 0; j < oversized.Count; j++) Test(t, oversized[j], matrix, stamp);
-            for (int x = t.CellMinX; x <= t.CellMaxX; x++)
-                for (int z = t.CellMinZ; z <= t.CellMaxZ; z++)
+            for (int j = 0; j < oversized.Count; j++) Test(t, oversized[j], changed, matrix, stamp);
+            var cells = t.Cells;
+            int rows = t.CellMaxZ - t.CellMinZ + 1;
+            for (int n = 0; n < cells.Count; n++)
+            {
+                var cell = cells[n];
+                int x = t.CellMinX + n / rows, z = t.CellMinZ + n % rows;
+                for (int j = 0; j < cell.Count; j++)
                 {
-                    var cell = grid.Cell(x, z);
-                    if (cell is null) continue;
-                    for (int j = 0; j < cell.Count; j++)
-                    {
-                        var c = cell[j];
-                        // A pair sharing several cells is tested only in the first of them.
-                        if (x != Math.Max(t.CellMinX, c.CellMinX) || z != Math.Max(t.CellMinZ, c.CellMinZ)) continue;
-                        Test(t, c, matrix, stamp);
-                    }
+                    var c = cell[j];
+                    if (!changed && c.ChangeStamp != stamp) continue;
+                    // A pair sharing several cells is tested only in the first of them.
+                    if (x != Math.Max(t.CellMinX, c.CellMinX) || z != Math.Max(t.CellMinZ, c.CellMinZ)) continue;
+                    Test(t, c, changed, matrix, stamp);
                 }
+            }
         }
 
         for (int i = 0; i < proxies.Count; i++)
         {
             var p = proxies[i];
             var contacts = p.Contacts;
+            bool keep = !all && p.ChangeStamp != stamp;
             for (int k = contacts.Count - 1; k >= 0; k--)
             {
                 var contact = contacts[k];
                 if (contact.Stamp == stamp) continue;
-                p.RemoveContactAt(k);
-                bool tellOther = contact.Other.RemoveContact(p);
+                if (keep && contact.Other.ChangeStamp != stamp)
+                {
+                    contact.Stamp = stamp;
+                    contacts[k] = contact;
+                    continue;
+                }
+                bool tellOther = p.EndContactAt(k);
                 if (contact.Announced || tellOther)
                     _pending.Add(new PendingTrigger { A = p, B = contact.Other, TellA = contact.Announced, TellB = tellOther });
             }
         }
     }
 
-    private void Test(ColliderProxy t, ColliderProxy c, LayerCollisionMatrix matrix, int stamp)
+    private void Test(ColliderProxy t, ColliderProxy c, bool changed, LayerCollisionMatrix matrix, int stamp)
     {
+        if (!changed && c.ChangeStamp != stamp) return;
         if (ReferenceEquals(t, c)) return;
         // Two triggers meet each other's scan: the earlier-registered one tests the pair.
         if (c.Collider.IsTrigger && c.Order < t.Order) return;
         if (!CanTouch(t, c, matrix)) return;
         if (!ShapeGeometry.Overlaps(t.Shape, c.Shape)) return;
 
-        int k = t.IndexOfContact(c);
+        int k = IndexOfContact(t, c);
         if (k >= 0)
         {
             var mine = t.Contacts[k];
             mine.Stamp = stamp;
             t.Contacts[k] = mine;
-            int r = c.IndexOfContact(t);
-            var theirs = c.Contacts[r];
+            var theirs = c.Contacts[mine.OtherIndex];
             theirs.Stamp = stamp;
-            c.Contacts[r] = theirs;
+            c.Contacts[mine.OtherIndex] = theirs;
             return;
         }
-        t.Contacts.Add(new Contact { Other = c, Stamp = stamp });
-        c.Contacts.Add(new Contact { Other = t, Stamp = stamp });
+        c.ContactMark = _mark;
+        c.ContactMarkIndex = t.Contacts.Count;
+        t.AddContact(c, stamp);
         _pending.Add(new PendingTrigger { A = t, B = c, Enter = true });
+    }
+
+    /// <summary>
+    /// Where the scanning trigger's contact with <paramref name="c"/> sits, or -1. The first look for
+    /// a trigger marks each of its partners with its place, so a zone full of people finds each in one step.
+    /// </summary>
+    private int IndexOfContact(ColliderProxy t, ColliderProxy c)
+    {
+        if (!ReferenceEquals(_marked, t))
+        {
+            _marked = t;
+            int mark = ++_mark;
+            var contacts = t.Contacts;
+            for (int i = 0; i < contacts.Count; i++)
+            {
+                var other = contacts[i].Other;
+                other.ContactMark = mark;
+                other.ContactMarkIndex = i;
+            }
+        }
+        return c.ContactMark == _mark ? c.ContactMarkIndex : -1;
     }
 
     public static bool CanTouch(ColliderProxy a, ColliderProxy b, LayerCollisionMatrix matrix)
@@ -130,8 +176,7 @@ internal sealed class TriggerContacts
         while (p.Contacts.Count > 0)
         {
             var contact = p.Contacts[^1];
-            p.RemoveContactAt(p.Contacts.Count - 1);
-            bool tellOther = contact.Other.RemoveContact(p);
+            bool tellOther = p.EndContactAt(p.Contacts.Count - 1);
             if (tellOther) Send(contact.Other.Collider.GameObject, p.Collider, enter: false);
             if (contact.Announced) Send(p.Collider.GameObject, contact.Other.Collider, enter: false);
         }

@@ -151,7 +151,7 @@ public sealed class CharacterBody : Collider
         for (int i = _nearby.Count - 1; i >= 0; i--)
         {
             var other = _nearby[i];
-            if (ReferenceEquals(other, Proxy) || other.Collider.IsTrigger || !TriggerContacts.CanTouch(Proxy, other, matrix) ||
+            if (ReferenceEquals(other, Proxy) || other.IsTrigger || !TriggerContacts.CanTouch(Proxy, other, matrix) ||
                 !other.Shape.Bounds.Intersects(area))
             {
                 _nearby[i] = _nearby[^1];

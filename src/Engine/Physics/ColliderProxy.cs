@@ -3,9 +3,16 @@ namespace Shoreline.Engine.Physics;
 /// <summary>The physics world's record of one registered collider: its world shape, grid cells and contacts.</summary>
 internal sealed class ColliderProxy
 {
-    public ColliderProxy(Collider collider) => Collider = collider;
+    public ColliderProxy(Collider collider)
+    {
+        Collider = collider;
+        Owner = collider.GameObject;
+    }
 
     public readonly Collider Collider;
+
+    /// <summary>The collider's object, kept here so pair tests read it without going through the collider.</summary>
+    public readonly GameObject Owner;
     public WorldShape Shape;
     public bool Registered;
 
@@ -19,6 +26,9 @@ internal sealed class ColliderProxy
 
     /// <summary>The object's layer when the shape was built; a change is reported like a move, so navigation sees it.</summary>
     public int Layer = -1;
+
+    /// <summary>The collider's trigger flag when the shape was built (a change rebuilds it).</summary>
+    public bool IsTrigger;
 
     /// <summary>Colliders of one body (a character body or rigidbody and its children) never touch each other.</summary>
     public GameObject? Body;

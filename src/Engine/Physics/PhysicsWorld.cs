@@ -119,6 +119,7 @@ public sealed class PhysicsWorld : WorldModule
         p.TransformVersion = t.Version;
         p.ShapeVersion = c.ShapeVersion;
         p.Layer = c.GameObject.Layer;
+        p.IsTrigger = c.IsTrigger;
         p.Shape = c.BuildShape(t);
         p.ChangeStamp = _contacts.NextStamp;
         if (p.BodyHierarchy != Transform.HierarchyVersion) FindBody(p);
@@ -263,5 +264,5 @@ public sealed class PhysicsWorld : WorldModule
         q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
 
     private static bool Accepts(ColliderProxy p, LayerMask mask, bool hitTriggers) =>
-        (hitTriggers || !p.Collider.IsTrigger) && mask.Contains(p.Collider.GameObject.Layer);
+        (hitTriggers || !p.IsTrigger) && mask.Contains(p.Layer);
 }

@@ -45,7 +45,7 @@ internal sealed class TriggerContacts
         for (int i = 0; i < proxies.Count; i++)
         {
             var t = proxies[i];
-            if (!t.Collider.IsTrigger) continue;
+            if (!t.IsTrigger) continue;
             bool changed = all || t.ChangeStamp == stamp;
             if (t.Oversized)
             {
@@ -98,7 +98,7 @@ internal sealed class TriggerContacts
         if (!changed && c.ChangeStamp != stamp) return;
         if (ReferenceEquals(t, c)) return;
         // Two triggers meet each other's scan: the earlier-registered one tests the pair.
-        if (c.Collider.IsTrigger && c.Order < t.Order) return;
+        if (c.IsTrigger && c.Order < t.Order) return;
         if (!CanTouch(t, c, matrix)) return;
         if (!ShapeGeometry.Overlaps(t.Shape, c.Shape)) return;
 
@@ -140,13 +140,12 @@ internal sealed class TriggerContacts
         return c.ContactMark == _mark ? c.ContactMarkIndex : -1;
     }
 
+    /// <summary>Reads what the last rebuild recorded, so both proxies must be in step with their colliders.</summary>
     public static bool CanTouch(ColliderProxy a, ColliderProxy b, LayerCollisionMatrix matrix)
     {
-        var ga = a.Collider.GameObject;
-        var gb = b.Collider.GameObject;
-        if (ReferenceEquals(ga, gb)) return false;
+        if (ReferenceEquals(a.Owner, b.Owner)) return false;
         if (a.Body is not null && ReferenceEquals(a.Body, b.Body)) return false;
-        return matrix.Collides(ga.Layer, gb.Layer);
+        return matrix.Collides(a.Layer, b.Layer);
     }
 
     /// <summary>

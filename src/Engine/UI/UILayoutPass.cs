@@ -41,16 +41,18 @@ internal sealed class UILayoutPass
         {
             var canvas = registered[i];
             canvas.Visible = false;
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot) continue;
+            if (!canvas.IsActiveAndEnabled) continue;
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
+                // Nothing to project onto (headless, or no camera yet): shown nowhere, whatever is above it.
                 var camera = canvas.Projector ?? projector;
-                if (camera is null || !camera.TryProject(canvas.Transform.Position + canvas.WorldOffset, out var at, out var depth)) continue;
+                if (camera is null || !canvas.IsRoot || !camera.TryProject(canvas.Transform.Position + canvas.WorldOffset, out var at, out var depth)) continue;
                 canvas.Depth = depth;
                 canvas.Rect.ScreenRect = PanelBox(canvas, at);
             }
             else
             {
+                if (!canvas.IsRoot) continue;
                 canvas.Rect.ScreenRect = screen.Full;
             }
             canvas.Visible = true;

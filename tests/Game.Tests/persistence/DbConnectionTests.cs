@@ -107,6 +107,14 @@ public class DbConnectionTests : IDisposable
     [Fact]
     public void Waiting_for_a_write_still_running_allocates_nothing_on_the_main_thread_and_the_file_is_written()
     {
+        // One round first, so what the wait runs for the first time (a spin's sleeping rounds included) is not counted.
+        var warm = DbConnection.Create(_folder.File("warm"), new SlowFileWriter());
+        warm.Upload("level", 1);
+        Assert.True(warm.SaveToStorageInBackground());
+        Assert.True(warm.CompletePendingWrite(wait: true));
+        var spin = new SpinWait();
+        for (int i = 0; i < 100; i++) spin.SpinOnce();
+
         var db = DbConnection.Create(_folder.File("global"), new SlowFileWriter());
         db.Upload("level", 3);
         Assert.True(db.SaveToStorageInBackground());

@@ -4,7 +4,8 @@ namespace Shoreline.Engine.Navigation;
 
 /// <summary>
 /// Plans agents' paths in request order within a budget of node expansions per frame. A long
-/// search continues next frame; the agent's path stays pending until its search ends.
+/// search continues next frame; the agent's path stays pending until its search ends. A
+/// destination in plain sight of an agent standing on free ground needs no search at all.
 /// </summary>
 internal sealed class PathPlanner
 {
@@ -96,6 +97,14 @@ internal sealed class PathPlanner
         if (!PathEnds.TryResolve(grid, from, to, out int start, out int goal, out var end))
         {
             agent.FailPath();
+            return;
+        }
+        if (grid.IsWalkable(from) && grid.LineOfSight(from, end))
+        {
+            // In plain sight: a search would smooth down to this one leg anyway, at a cost that grows with the walk.
+            _corners.Clear();
+            _corners.Add(end);
+            agent.AcceptPath(_corners);
             return;
         }
         _current = agent;

@@ -26,6 +26,26 @@ public class StraightPathTests
     }
 
     [Fact]
+    public void Long_walks_in_plain_sight_still_share_the_frame_budget()
+    {
+        var world = TestWorld.Create();
+        Surface(40f);
+        var nav = world.GetModule<NavigationWorld>();
+        nav.MaxExpansionsPerFrame = 300;
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 20; i++) agents.Add(Agent("a" + i, new Vector3(-15 + i * 1.5f, 0, -15)));
+        world.Step(frames: 1);
+
+        foreach (var a in agents) a.SetDestination(a.Transform.Position + new Vector3(0, 0, 30));
+        world.Step(frames: 1);
+
+        Assert.InRange(agents.Count(a => !a.PathPending), 1, 5);
+        for (int frames = 0; frames < 20 && nav.PendingPathCount > 0; frames++) world.Step(frames: 1);
+        Assert.Equal(0, nav.PendingPathCount);
+        Assert.All(agents, a => Assert.Single(a.PathCorners));
+    }
+
+    [Fact]
     public void A_pinch_between_two_diagonal_blocked_cells_is_never_squeezed_through()
     {
         var world = TestWorld.Create();

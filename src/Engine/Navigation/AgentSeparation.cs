@@ -5,64 +5,83 @@ namespace Shoreline.Engine.Navigation;
 /// <summary>
 /// Light separation: agents closer than the sum of their radii are pushed apart by a share of the
 /// overlap every frame, never onto a blocked cell. Not an avoidance planner, just enough to keep
-/// a queue or a crowd at one spot from collapsing into a point. Agents are swept in order along X,
-/// so only neighbours within reach are compared: the cost grows with the crowd, not its square.
+/// a queue or a crowd at one spot from collapsing into a point. Agents are binned into square
+/// cells as wide as any two radii, so each is compared only with those in its own and the eight
+/// cells around it: the cost grows with the crowd, not its square, whichever way it lines up.
+/// Pairs are taken in list order, so the result never depends on the binning.
 /// </summary>
 internal sealed class AgentSeparation
 {
     // Reused between frames, so separating allocates nothing once the crowd has been this big.
     private Vector3[] _positions = [];
     private bool[] _moved = [];
-    private int[] _order = [];
-    private float[] _keys = [];
+    private int[] _cellX = [];
+    private int[] _cellZ = [];
+    private int[] _bucketOf = [];
+    private int[] _binned = [];
+    private int[] _bucketStart = [];
+    private int _bucketMask;
 
     public void Apply(List<NavAgent> agents, NavGrid? grid, float strength)
     {
         if (strength <= 0f || agents.Count < 2) return;
         int n = agents.Count;
         Prepare(agents, n);
-        SortByX(n);
 
         float reach = 0f;
         for (int i = 0; i < n; i++) reach = MathF.Max(reach, agents[i].Radius);
         reach *= 2f;
+        if (reach <= 0f) return;
+        Bin(n, reach);
 
-        for (int oi = 0; oi < n; oi++)
+        for (int i = 0; i < n; i++)
         {
-            int i = _order[oi];
-            var a = agents[i];
-            for (int oj = oi + 1; oj < n; oj++)
-            {
-                int j = _order[oj];
-                // Sorted along X: once a neighbour is further than any two radii, so are all after it.
-                if (_positions[j].X - _positions[i].X >= reach) break;
-                var b = agents[j];
-                var pa = _positions[i];
-                var pb = _positions[j];
-                float min = a.Radius + b.Radius;
-                float dx = pb.X - pa.X, dz = pb.Z - pa.Z;
-                float d2 = dx * dx + dz * dz;
-                if (d2 >= min * min) continue;
-                float d = MathF.Sqrt(d2);
-                Vector3 dir;
-                if (d > 1e-4f)
+            int cx = _cellX[i], cz = _cellZ[i];
+            for (int dz = -1; dz <= 1; dz++)
+                for (int dx = -1; dx <= 1; dx++)
                 {
-                    dir = new Vector3(dx / d, 0f, dz / d);
+                    int x = cx + dx, z = cz + dz;
+                    int bucket = Bucket(x, z);
+                    for (int k = _bucketStart[bucket], end = _bucketStart[bucket + 1]; k < end; k++)
+                    {
+                        int j = _binned[k];
+                        // Each pair once, from its earlier agent; buckets may hold other cells too.
+                        if (j <= i || _cellX[j] != x || _cellZ[j] != z) continue;
+                        Separate(agents, i, j, grid, strength);
+                    }
                 }
-                else
-                {
-                    // Exactly on top of each other: split along a direction fixed by the pair.
-                    float angle = (a.InstanceId * 0.618034f + b.InstanceId * 0.414214f) % 1f * MathF.Tau;
-                    dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-                }
-                var push = dir * ((min - d) * 0.5f * strength);
-                Nudge(i, pa, -push, grid);
-                Nudge(j, pb, push, grid);
-            }
         }
 
         for (int i = 0; i < n; i++)
             if (_moved[i]) agents[i].Transform.Position = _positions[i];
+    }
+
+    private void Separate(List<NavAgent> agents, int i, int j, NavGrid? grid, float strength)
+    {
+        var a = agents[i];
+        var b = agents[j];
+        var pa = _positions[i];
+        var pb = _positions[j];
+        float min = a.Radius + b.Radius;
+        float dx = pb.X - pa.X, dz = pb.Z - pa.Z;
+        float d2 = dx * dx + dz * dz;
+        if (d2 >= min * min) return;
+        float d = MathF.Sqrt(d2);
+        Vector3 dir;
+        if (d > 1e-4f)
+        {
+            dir = new Vector3(dx / d, 0f, dz / d);
+        }
+        else
+        {
+            // Exactly on top of each other: split along a direction fixed by the pair's places in the
+            // list (not object ids, which count on across worlds, so a replay would split otherwise).
+            float angle = (i * 0.618034f + j * 0.414214f) % 1f * MathF.Tau;
+            dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        }
+        var push = dir * ((min - d) * 0.5f * strength);
+        Nudge(i, pa, -push, grid);
+        Nudge(j, pb, push, grid);
     }
 
     private void Prepare(List<NavAgent> agents, int n)
@@ -72,8 +91,15 @@ internal sealed class AgentSeparation
             int size = Math.Max(n, _positions.Length * 2);
             _positions = new Vector3[size];
             _moved = new bool[size];
-            _order = new int[size];
-            _keys = new float[size];
+            _cellX = new int[size];
+            _cellZ = new int[size];
+            _bucketOf = new int[size];
+            _binned = new int[size];
+            // At least two buckets an agent, a power of two, so few cells share one.
+            int buckets = 1;
+            while (buckets < 2 * size) buckets <<= 1;
+            _bucketStart = new int[buckets + 1];
+            _bucketMask = buckets - 1;
         }
         for (int i = 0; i < n; i++)
         {
@@ -82,28 +108,35 @@ internal sealed class AgentSeparation
         }
     }
 
-    /// <summary>Orders the first <paramref name="n"/> agents along X (ties by list order, so the result never depends on the sort).</summary>
-    private void SortByX(int n)
+    /// <summary>Lists the agents bucket by bucket, each bucket in list order (a counting sort).</summary>
+    private void Bin(int n, float cell)
     {
+        Array.Clear(_bucketStart);
         for (int i = 0; i < n; i++)
         {
-            _order[i] = i;
-            _keys[i] = _positions[i].X;
+            var p = _positions[i];
+            _cellX[i] = CellCoordinate(p.X, cell);
+            _cellZ[i] = CellCoordinate(p.Z, cell);
+            int bucket = Bucket(_cellX[i], _cellZ[i]);
+            _bucketOf[i] = bucket;
+            _bucketStart[bucket + 1]++;
         }
-        Array.Sort(_keys, _order, 0, n);
-        // Equal keys may come out in any order: put those runs back in list order.
-        for (int k = 1; k < n; k++)
-        {
-            int index = _order[k];
-            int m = k - 1;
-            while (m >= 0 && _keys[m] == _keys[k] && _order[m] > index)
-            {
-                _order[m + 1] = _order[m];
-                m--;
-            }
-            _order[m + 1] = index;
-        }
+        for (int b = 1; b < _bucketStart.Length; b++) _bucketStart[b] += _bucketStart[b - 1];
+        // Each bucket's start serves as its fill cursor and ends up at the next bucket's start...
+        for (int i = 0; i < n; i++) _binned[_bucketStart[_bucketOf[i]]++] = i;
+        // ...so moving every entry up one place restores the starts.
+        for (int b = _bucketStart.Length - 1; b > 0; b--) _bucketStart[b] = _bucketStart[b - 1];
+        _bucketStart[0] = 0;
     }
+
+    /// <summary>Cell along one axis, clamped so far-flung or broken positions still bin.</summary>
+    private static int CellCoordinate(float v, float cell)
+    {
+        float c = MathF.Floor(v / cell);
+        return c >= 1e8f ? 100_000_000 : c <= -1e8f ? -100_000_000 : float.IsNaN(c) ? 0 : (int)c;
+    }
+
+    private int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & _bucketMask;
 
     private void Nudge(int agent, Vector3 from, Vector3 delta, NavGrid? grid)
     {

@@ -4,7 +4,8 @@ namespace Shoreline.Engine.Navigation;
 
 /// <summary>
 /// Plans agents' paths in request order within a budget of node expansions per frame. A long
-/// search continues next frame; the agent's path stays pending until its search ends.
+/// search continues next frame; the agent's path stays pending until its search ends. A
+/// destination in plain sight of an agent standing on free ground needs no search at all.
 /// </summary>
 internal sealed class PathPlanner
 {
@@ -42,7 +43,7 @@ internal sealed class PathPlanner
             {
                 if (!TryDequeue(out var next)) return;
                 budget -= RequestCost;
-                Begin(next, grid);
+                Begin(next, grid, ref budget);
                 continue;
             }
             if (!_current.PathPending)
@@ -55,7 +56,7 @@ internal sealed class PathPlanner
                 // The destination or the grid changed under the search: start over.
                 var again = _current;
                 _current = null;
-                Begin(again, grid);
+                Begin(again, grid, ref budget);
                 continue;
             }
             if (!_search.Run(ref budget)) return;
@@ -81,7 +82,7 @@ internal sealed class PathPlanner
         return false;
     }
 
-    private void Begin(NavAgent agent, NavGrid? grid)
+    private void Begin(NavAgent agent, NavGrid? grid, ref int budget)
     {
         var from = agent.Transform.Position;
         var to = agent.RequestedDestination;
@@ -98,10 +99,27 @@ internal sealed class PathPlanner
             agent.FailPath();
             return;
         }
+        if (grid.IsWalkable(from) && grid.LineOfSight(from, end))
+        {
+            // In plain sight: a search would smooth down to this one leg anyway, at a cost that grows
+            // with the walk. The line's cells are charged, so a crowd of long looks is spread too.
+            budget -= LineCells(grid, from, end);
+            _corners.Clear();
+            _corners.Add(end);
+            agent.AcceptPath(_corners);
+            return;
+        }
         _current = agent;
         _currentRequest = agent.RequestId;
         _currentGridVersion = grid.Version;
         _currentEnd = end;
         _search.Begin(grid, start, goal);
+    }
+
+    private static int LineCells(NavGrid grid, Vector3 from, Vector3 to)
+    {
+        grid.CellOf(from, out int x0, out int z0);
+        grid.CellOf(to, out int x1, out int z1);
+        return Math.Abs(x1 - x0) + Math.Abs(z1 - z0);
     }
 }

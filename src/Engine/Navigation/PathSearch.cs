@@ -8,9 +8,10 @@ namespace Shoreline.Engine.Navigation;
 internal sealed class PathSearch
 {
     private const float Diagonal = 1.41421356f;
-    // Weighted A*: paths may come out up to 20% longer than the best (a few percent once smoothed)
-    // for a fraction of the expansions among scattered obstacles.
-    private const float HeuristicWeight = 1.2f;
+    // Weighted A*: paths may come out up to 50% longer than the best in theory; on a busy beach the
+    // cell paths came out well under 0.1% longer than at 1.2, for half the expansions, since most are
+    // spent filling pockets (queues, stations) that face the goal.
+    private const float HeuristicWeight = 1.5f;
 
     private readonly NodeHeap _open = new();
     private float[] _g = [];

@@ -30,7 +30,9 @@ public sealed class GameObject : EngineObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0..31.");
+            if (value == _layer) return;
             _layer = value;
+            for (var p = Transform.Colliders; p is not null; p = p.NextOnTransform) p.Stale = true;
         }
     }
 

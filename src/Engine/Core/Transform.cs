@@ -247,11 +247,18 @@ public sealed class Transform : Component
         _parent = null;
     }
 
+    /// <summary>Registered colliders on this transform, chained; told of the first move after they last read it.</summary>
+    internal Physics.ColliderProxy? Colliders;
+
+    /// <summary>Brings the world pose up to date now.</summary>
+    internal void EnsureWorld() => Refresh();
+
     private void MarkDirty()
     {
         if (_worldDirty) { Version++; return; }
         _worldDirty = true;
         Version++;
+        for (var p = Colliders; p is not null; p = p.NextOnTransform) p.Stale = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

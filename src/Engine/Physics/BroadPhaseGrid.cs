@@ -9,7 +9,7 @@ internal sealed class BroadPhaseGrid
 {
     private const int MaxCellsPerCollider = 256;
 
-    private readonly Dictionary<long, List<ColliderProxy>> _cells = new();
+    private readonly Dictionary<long, GridCell> _cells = new();
     private readonly List<ColliderProxy> _oversized = new();
     private int _stamp;
 
@@ -42,7 +42,7 @@ internal sealed class BroadPhaseGrid
                 long key = Key(x, z);
                 if (!_cells.TryGetValue(key, out var list))
                 {
-                    list = new List<ColliderProxy>(4);
+                    list = new GridCell();
                     _cells.Add(key, list);
                 }
                 list.Add(p);

@@ -50,6 +50,7 @@ public abstract class Collider : Component
     {
         field = value;
         _shapeVersion++;
+        if (_proxy is not null) _proxy.Stale = true;
     }
 
     private protected WorldShape CurrentShape()

@@ -13,6 +13,16 @@ internal sealed class ColliderProxy
 
     /// <summary>The collider's object, kept here so pair tests read it without going through the collider.</summary>
     public readonly GameObject Owner;
+
+    /// <summary>
+    /// Set when the pose, shape or layer may have changed since the shape was built: by the transform's
+    /// first move after a rebuild, a shape setting or a layer change. Only such colliders are looked at
+    /// when the world brings its shapes up to date.
+    /// </summary>
+    public bool Stale;
+
+    /// <summary>The next registered collider on the same transform (the transform holds the first).</summary>
+    public ColliderProxy? NextOnTransform;
     public WorldShape Shape;
     public bool Registered;
 
@@ -45,6 +55,14 @@ internal sealed class ColliderProxy
     /// </summary>
     public int ChangeStamp;
 
+    /// <summary>Records a change for the trigger step <paramref name="stamp"/>, on the collider and on the cells it is filed in.</summary>
+    public void MarkChanged(int stamp)
+    {
+        ChangeStamp = stamp;
+        var cells = Cells;
+        for (int i = 0; i < cells.Count; i++) cells[i].ChangeStamp = stamp;
+    }
+
     // Broad-phase placement.
     public bool InGrid;
     public bool Oversized;
@@ -52,7 +70,7 @@ internal sealed class ColliderProxy
     public int QueryStamp;
 
     /// <summary>The cell lists this collider is filed in, row by row as its cell range runs.</summary>
-    public readonly List<List<ColliderProxy>> Cells = new();
+    public readonly List<GridCell> Cells = new();
 
     // Where the scanning trigger's contact with this collider sits, valid while ContactMark matches.
     public int ContactMark;

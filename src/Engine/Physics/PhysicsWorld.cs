@@ -68,6 +68,9 @@ public sealed class PhysicsWorld : WorldModule
         p.Registered = true;
         p.Order = _nextOrder++;
         _proxies.Add(p);
+        var t = collider.Transform;
+        p.NextOnTransform = t.Colliders;
+        t.Colliders = p;
         FindBody(p);
         Rebuild(p);
     }
@@ -78,6 +81,7 @@ public sealed class PhysicsWorld : WorldModule
         if (!p.Registered) return;
         p.Registered = false;
         _proxies.Remove(p);
+        Unlink(p);
         _grid.Remove(p);
         ColliderChanged?.Invoke(collider, p.Shape.Bounds, null);
         _contacts.EndAll(p);
@@ -91,13 +95,29 @@ public sealed class PhysicsWorld : WorldModule
         _contacts.Dispatch();
     }
 
-    /// <summary>Brings every collider's world shape up to date with its transform and settings.</summary>
+    private static void Unlink(ColliderProxy p)
+    {
+        var t = p.Collider.Transform;
+        if (ReferenceEquals(t.Colliders, p)) t.Colliders = p.NextOnTransform;
+        else
+            for (var q = t.Colliders; q is not null; q = q.NextOnTransform)
+                if (ReferenceEquals(q.NextOnTransform, p))
+                {
+                    q.NextOnTransform = p.NextOnTransform;
+                    break;
+                }
+        p.NextOnTransform = null;
+    }
+
+    /// <summary>Brings every collider's world shape up to date with its transform and settings, in registration order.</summary>
     internal void Sync()
     {
         var list = _proxies;
         for (int i = 0; i < list.Count; i++)
         {
             var p = list[i];
+            if (!p.Stale) continue;
+            p.Stale = false;
             if (IsStale(p)) Rebuild(p);
         }
     }
@@ -115,15 +135,18 @@ public sealed class PhysicsWorld : WorldModule
         var c = p.Collider;
         var t = c.Transform;
         Bounds? old = p.InGrid ? p.Shape.Bounds : null;
+        // Read clean, so the transform's next move marks the collider stale again.
+        t.EnsureWorld();
+        p.Stale = false;
         p.Transform = t;
         p.TransformVersion = t.Version;
         p.ShapeVersion = c.ShapeVersion;
         p.Layer = c.GameObject.Layer;
         p.IsTrigger = c.IsTrigger;
         p.Shape = c.BuildShape(t);
-        p.ChangeStamp = _contacts.NextStamp;
         if (p.BodyHierarchy != Transform.HierarchyVersion) FindBody(p);
         _grid.Update(p);
+        p.MarkChanged(_contacts.NextStamp);
         ColliderChanged?.Invoke(c, old, p.Shape.Bounds);
     }
 
@@ -155,7 +178,7 @@ public sealed class PhysicsWorld : WorldModule
             if (!p.Registered) continue;
             var before = p.Body;
             FindBody(p);
-            if (!ReferenceEquals(before, p.Body)) p.ChangeStamp = _contacts.NextStamp;
+            if (!ReferenceEquals(before, p.Body)) p.MarkChanged(_contacts.NextStamp);
         }
         _bodyStale.Clear();
     }

@@ -59,6 +59,7 @@ internal sealed class TriggerContacts
             for (int n = 0; n < cells.Count; n++)
             {
                 var cell = cells[n];
+                if (!changed && cell.ChangeStamp != stamp) continue;
                 int x = t.CellMinX + n / rows, z = t.CellMinZ + n % rows;
                 for (int j = 0; j < cell.Count; j++)
                 {

@@ -155,5 +155,55 @@ public class StillPairTests
         }
     }
 
+    public static TheoryData<string> Moves => ["moved after its pose was read", "its parent moved after its pose was read", "second collider on a moved object", "layer changed"];
+
+    /// <summary>Only colliders told of a change are rebuilt, so every way a change arrives must tell them.</summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_change_after_the_shape_was_last_read_still_reaches_the_step(string move)
+    {
+        var world = TestWorld.Create();
+        var zone = Box("zone", new Vector3(10, 0, 0), new Vector3(2, 2, 2), trigger: true, layer: 8);
+        var holder = new GameObject("holder");
+        var ball = Sphere("ball", Vector3.Zero);
+        ball.Transform.SetParent(holder.Transform);
+        var log = zone.Log();
+        world.StepPhysics();
+
+        switch (move)
+        {
+            case "moved after its pose was read":
+                ball.Transform.Position = new Vector3(5, 0, 0);
+                _ = ball.Bounds;
+                ball.Transform.Position = new Vector3(10, 0, 0);
+                break;
+            case "its parent moved after its pose was read":
+                holder.Transform.Position = new Vector3(5, 0, 0);
+                _ = ball.Bounds;
+                holder.Transform.Position = new Vector3(10, 0, 0);
+                break;
+            case "second collider on a moved object":
+                var second = ball.GameObject.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
+                world.StepPhysics();
+                _ = second.Bounds;
+                ball.Transform.Position = new Vector3(10, 0, 0);
+                ball.Enabled = false;
+                break;
+            default:
+                world.GetModule<PhysicsWorld>().IgnoreLayerCollision(8, 9);
+                ball.Transform.Position = new Vector3(10, 0, 0);
+                world.StepPhysics();
+                Assert.Equal(["enter:ball"], log.Calls);
+                _ = ball.Bounds;
+                ball.GameObject.Layer = 9;
+                world.StepPhysics();
+                Assert.Equal(["enter:ball", "exit:ball"], log.Calls);
+                return;
+        }
+        world.StepPhysics();
+
+        Assert.Equal(["enter:ball"], log.Calls);
+    }
+
     private static bool Overlaps(Collider a, Collider b) => ShapeGeometry.Overlaps(a.Proxy.Shape, b.Proxy.Shape);
 }

@@ -12,6 +12,12 @@ namespace Shoreline.Engine.Navigation;
 /// </summary>
 internal sealed class AgentSeparation
 {
+    /// <summary>
+    /// Overlaps up to this (metres) are left alone: halving them frame after frame would never end,
+    /// and a whole standing crowd would be moved by a hair every frame for nothing.
+    /// </summary>
+    public const float Slack = 0.01f;
+
     // Reused between frames, so separating allocates nothing once the crowd has been this big.
     private Vector3[] _positions = [];
     private bool[] _moved = [];
@@ -65,7 +71,8 @@ internal sealed class AgentSeparation
         float min = a.Radius + b.Radius;
         float dx = pb.X - pa.X, dz = pb.Z - pa.Z;
         float d2 = dx * dx + dz * dz;
-        if (d2 >= min * min) return;
+        float near = min - Slack;
+        if (near <= 0f || d2 >= near * near) return;
         float d = MathF.Sqrt(d2);
         Vector3 dir;
         if (d > 1e-4f)

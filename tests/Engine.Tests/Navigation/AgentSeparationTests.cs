@@ -46,6 +46,23 @@ public class AgentSeparationTests
         }
     }
 
+    [Theory]
+    [InlineData(Crowd.OneSpot)]
+    [InlineData(Crowd.Block)]
+    public void A_spread_crowd_comes_to_rest_and_is_not_moved_again(Crowd crowd)
+    {
+        var world = TestWorld.Create();
+        Surface(40f);
+        var agents = Place(crowd);
+        world.StepSeconds(10f);
+        var versions = agents.ConvertAll(a => a.Transform.Version);
+
+        world.StepSeconds(1f);
+
+        // Every move wakes the agent's colliders and children, so a crowd at rest must stay untouched.
+        Assert.Equal(versions, agents.ConvertAll(a => a.Transform.Version));
+    }
+
     [Fact]
     public void Separating_allocates_nothing_once_the_crowd_has_been_this_big()
     {

@@ -40,27 +40,16 @@ public sealed class ChangingRoom : Component
     internal static void NoteStateChanged() => StateVersion++;
 
     /// <summary>Reserved by a customer for its visit.</summary>
-    public bool IsBusy
-    {
-        get => _isBusy;
-        set
-        {
-            if (_isBusy == value) return;
-            _isBusy = value;
-            NoteStateChanged();
-        }
-    }
+    public bool IsBusy { get => _isBusy; set => Change(ref _isBusy, value); }
 
     /// <summary>A hired cleaner has taken the room.</summary>
-    public bool IsTakenByCleaner
+    public bool IsTakenByCleaner { get => _isTakenByCleaner; set => Change(ref _isTakenByCleaner, value); }
+
+    private static void Change(ref bool field, bool value)
     {
-        get => _isTakenByCleaner;
-        set
-        {
-            if (_isTakenByCleaner == value) return;
-            _isTakenByCleaner = value;
-            NoteStateChanged();
-        }
+        if (field == value) return;
+        field = value;
+        NoteStateChanged();
     }
 
     /// <summary>No active cleanable object is below full clean level; a room without any is clean.</summary>

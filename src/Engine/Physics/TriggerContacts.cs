@@ -114,8 +114,6 @@ internal sealed class TriggerContacts
             c.Contacts[mine.OtherIndex] = theirs;
             return;
         }
-        c.ContactMark = _mark;
-        c.ContactMarkIndex = t.Contacts.Count;
         t.AddContact(c, stamp);
         _pending.Add(new PendingTrigger { A = t, B = c, Enter = true });
     }

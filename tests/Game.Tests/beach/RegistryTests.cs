@@ -85,6 +85,21 @@ public class RegistryTests
     }
 
     [Fact]
+    public void A_dirty_part_whose_component_was_switched_off_still_frees_the_room_when_put_away()
+    {
+        var room = _beach.Room(new Vector3(2f, 0f, 0f));
+        room.MakeDirty();
+        var part = room.CleanableObjects[0];
+        part.Enabled = false;
+        Assert.False(BeachManager.HasAvailableChangingRoom());
+
+        part.GameObject.SetActive(false);
+
+        Assert.True(BeachManager.HasAvailableChangingRoom());
+        Assert.Same(room, BeachManager.GetClosestAvailableChangingRoom(Vector3.Zero));
+    }
+
+    [Fact]
     public void A_dirty_room_a_cleaner_lets_go_of_is_cleanable_again()
     {
         var room = _beach.Room(new Vector3(2f, 0f, 0f));

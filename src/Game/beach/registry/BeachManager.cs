@@ -106,7 +106,7 @@ public sealed class BeachManager : Singleton<BeachManager>
     {
         var registry = Instance;
         int version = ChangingRoom.StateVersion;
-        if (registry._noAvailableRoomAt == version) return false;
+        if (ChangingRoom.UnchangedSince(registry._noAvailableRoomAt)) return false;
         var rooms = registry._roomList;
         int hint = registry._availableRoomHint;
         if (hint < rooms.Count && rooms[hint].IsAvailable) return true;
@@ -125,7 +125,7 @@ public sealed class BeachManager : Singleton<BeachManager>
     {
         var registry = Instance;
         int version = ChangingRoom.StateVersion;
-        if (registry._noCleanableRoomAt == version) return null;
+        if (ChangingRoom.UnchangedSince(registry._noCleanableRoomAt)) return null;
         var room = Closest(registry._roomList, position, static r => !r.IsClean && !r.IsTakenByCleaner, WorldPosition);
         if (room is null) registry._noCleanableRoomAt = version;
         return room;

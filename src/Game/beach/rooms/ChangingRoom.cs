@@ -39,6 +39,15 @@ public sealed class ChangingRoom : Component
 
     internal static void NoteStateChanged() => StateVersion++;
 
+    /// <summary>
+    /// Parts switched off on an active object: they no longer hear their object come and go, so while
+    /// there are any, nothing found earlier is trusted and every search looks afresh.
+    /// </summary>
+    internal static int UnwatchedParts { get; set; }
+
+    /// <summary>Whether nothing that decides a room's availability can have changed since <paramref name="version"/>.</summary>
+    internal static bool UnchangedSince(int version) => version == StateVersion && UnwatchedParts == 0;
+
     /// <summary>Reserved by a customer for its visit.</summary>
     public bool IsBusy { get => _isBusy; set => Change(ref _isBusy, value); }
 

@@ -10,6 +10,7 @@ public sealed class CleanableObject : Component
 {
     internal float _progress = 1f;
     [NonSerialized] private List<Worker_Cleaner> _cleaners = new();
+    [NonSerialized] private bool _unwatched;
 
     public event Action? CleaningProgressChanged;
     /// <summary>The clean level reached 1.</summary>
@@ -73,11 +74,30 @@ public sealed class CleanableObject : Component
 
     protected override void OnEnable()
     {
+        Watch();
         ChangingRoom.NoteStateChanged();
         Activated?.Invoke();
     }
 
-    protected override void OnDisable() => ChangingRoom.NoteStateChanged();
+    protected override void OnDisable()
+    {
+        ChangingRoom.NoteStateChanged();
+        // Switched off itself while its object stays: its object's coming and going is no longer heard.
+        if (GameObject.ActiveInHierarchy && !_unwatched)
+        {
+            _unwatched = true;
+            ChangingRoom.UnwatchedParts++;
+        }
+    }
+
+    protected override void OnDestroy() => Watch();
+
+    private void Watch()
+    {
+        if (!_unwatched) return;
+        _unwatched = false;
+        ChangingRoom.UnwatchedParts--;
+    }
 
     protected override void Update()
     {

@@ -6,14 +6,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
-    exec xvfb-run -a -s "-screen 0 2600x1600x24" "$0" "$@"
-fi
-
-dotnet build -c Release src/Desktop --nologo -v quiet
-data=$(mktemp -d)
-trap 'rm -rf "$data"' EXIT
-game() { dotnet run -c Release --no-build --project src/Desktop -- "$@"; }
+source docs/window-shots.sh
 
 for moment in start:0 five-minutes:300 end:1200; do
     name=${moment%%:*}

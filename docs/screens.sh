@@ -5,13 +5,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
-    exec xvfb-run -a -s "-screen 0 2600x1600x24" "$0" "$@"
-fi
-
-dotnet build -c Release src/Desktop --nologo -v quiet
-data=$(mktemp -d)
-trap 'rm -rf "$data"' EXIT
+source docs/window-shots.sh
 
 for shape in portrait landscape small; do
     script="docs/screens/$shape.txt"
@@ -19,7 +13,7 @@ for shape in portrait landscape small; do
     rm -rf "docs/screens/$size" "$data/$shape"
     mkdir -p "docs/screens/$size"
     echo "$shape ($size)"
-    dotnet run -c Release --no-build --project src/Desktop -- --input "$script" --data-dir "$data/$shape" --report "$data/$shape.json"
+    game --input "$script" --data-dir "$data/$shape" --report "$data/$shape.json"
     for shot in $(awk '$2 == "screenshot" { print $3 }' "$script"); do
         [[ -s "$shot" ]] || { echo "missing: $shot" >&2; exit 1; }
     done

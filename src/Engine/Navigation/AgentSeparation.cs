@@ -18,6 +18,9 @@ internal sealed class AgentSeparation
     /// </summary>
     public const float Slack = 0.01f;
 
+    /// <summary>Cosine of the angle between two walkers' headings beyond which they meet head-on.</summary>
+    private const float HeadOn = -0.9f;
+
     // Reused between frames, so separating allocates nothing once the crowd has been this big.
     private Vector3[] _positions = [];
     private bool[] _moved = [];
@@ -86,9 +89,25 @@ internal sealed class AgentSeparation
             float angle = (i * 0.618034f + j * 0.414214f) % 1f * MathF.Tau;
             dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
         }
-        var push = dir * ((min - d) * 0.5f * strength);
+        float amount = (min - d) * 0.5f * strength;
+        var push = dir * amount;
+        Vector3 va = a.Velocity, vb = b.Velocity;
+        if (Vector3.Dot(va, dir) > 0f && Vector3.Dot(vb, dir) < 0f && Vector3.Dot(va, vb) < HeadOn * va.Length() * vb.Length())
+        {
+            // Walking head-on into each other: pushed straight back they would meet again every
+            // frame for good, so each also steps to its own right and the two pass.
+            Nudge(i, pa, RightOf(va) * amount - push, grid);
+            Nudge(j, pb, RightOf(vb) * amount + push, grid);
+            return;
+        }
         Nudge(i, pa, -push, grid);
         Nudge(j, pb, push, grid);
+    }
+
+    private static Vector3 RightOf(Vector3 velocity)
+    {
+        float length = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
+        return new Vector3(velocity.Z / length, 0f, -velocity.X / length);
     }
 
     private void Prepare(List<NavAgent> agents, int n)

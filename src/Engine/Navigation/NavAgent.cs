@@ -15,6 +15,9 @@ namespace Shoreline.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     private const float ArriveEpsilon = 1e-4f;
+    // Agents kept two radii apart fit five or six round one point, each within two radii of it.
+    private const float CornerReachRadii = 2f;
+    private const float CornerProgress = 1e-3f;
 
     private float _speed = 3.5f;
     private float _acceleration = 8f;
@@ -27,6 +30,8 @@ public sealed class NavAgent : Component
     // Room for a winding path from the start, so agents made early do not grow it on their first long walk.
     [NonSerialized] private readonly List<Vector3> _corners = new(16);
     [NonSerialized] private int _cornerIndex;
+    // How far the current corner was at the last step; no closer now means others are holding the agent off it.
+    [NonSerialized] private float _cornerDistance = float.PositiveInfinity;
     [NonSerialized] private bool _hasPath;
     [NonSerialized] private bool _pathPending;
     [NonSerialized] private bool _isStopped;
@@ -181,6 +186,7 @@ public sealed class NavAgent : Component
         var ground = Ground;
         for (int i = 0; i < corners.Count; i++) _corners.Add(corners[i] with { Y = ground });
         _cornerIndex = 0;
+        _cornerDistance = float.PositiveInfinity;
         _hasPath = _corners.Count > 0;
         if (_hasPath) _pathEnd = _corners[^1];
     }
@@ -258,6 +264,7 @@ public sealed class NavAgent : Component
         // While a new path is being planned the old one is walked to its very end; so is a partial
         // path, whose end is as close as the agent can get.
         float stop = _pathPending || _pathStatus == NavPathStatus.Partial ? 0f : _stoppingDistance;
+        PassHeldOffCorner(pos);
         float remaining = RemainingFrom(pos);
         if (remaining <= stop + ArriveEpsilon)
         {
@@ -279,7 +286,7 @@ public sealed class NavAgent : Component
             {
                 pos = new Vector3(corner.X, pos.Y, corner.Z);
                 travel -= len;
-                if (_cornerIndex < _corners.Count - 1) _cornerIndex++;
+                if (_cornerIndex < _corners.Count - 1) NextCorner();
                 else break;
             }
             else
@@ -298,6 +305,30 @@ public sealed class NavAgent : Component
         _velocity = (pos - start) / dt;
         if (_updateRotation && _velocity.LengthSquared() > 1e-8f)
             t.Rotation = MathUtil.RotateTowards(t.Rotation, MathUtil.LookRotation(_velocity, Vector3.UnitY), _angularSpeed * dt);
+    }
+
+    /// <summary>
+    /// Agents heading for one corner from around it push each other off it, each step as far as
+    /// they walk, and would stand there for good. One held off within reach of its corner, with
+    /// the next corner in plain sight, takes the corner as passed.
+    /// </summary>
+    private void PassHeldOffCorner(Vector3 pos)
+    {
+        if (_cornerIndex >= _corners.Count - 1) return;
+        float distance = FlatDistance(pos, _corners[_cornerIndex]);
+        bool heldOff = distance >= _cornerDistance - CornerProgress;
+        _cornerDistance = distance;
+        float reach = CornerReachRadii * _radius;
+        if (!heldOff || distance > reach) return;
+        var grid = _navigation?.Grid;
+        if (grid is null || !grid.LineOfSight(pos, _corners[_cornerIndex + 1])) return;
+        NextCorner();
+    }
+
+    private void NextCorner()
+    {
+        _cornerIndex++;
+        _cornerDistance = float.PositiveInfinity;
     }
 
     private void Arrive(Transform t, Vector3 pos)

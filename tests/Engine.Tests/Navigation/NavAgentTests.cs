@@ -56,6 +56,52 @@ public class NavAgentTests
         Assert.InRange(agent.NextCornerIndex, 0, Math.Max(0, agent.PathCorners.Count - 1));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Agents_holding_each_other_off_a_shared_corner_get_past_it(int crowd)
+    {
+        var world = TestWorld.Create();
+        Surface();
+        var corner = new Vector3(1, 0, 1);
+        var agents = new List<NavAgent>();
+        var ends = new List<Vector3>();
+        for (int i = 0; i < crowd; i++)
+        {
+            // Round the corner, each just off it and heading on in its own direction.
+            float angle = MathF.Tau * i / crowd;
+            var around = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            agents.Add(Agent("a" + i, corner + around * 0.35f));
+            ends.Add(corner - around * 6f);
+        }
+        world.Step(frames: 1);
+
+        for (int i = 0; i < crowd; i++) agents[i].AcceptPath([corner, ends[i]]);
+        world.StepSeconds(10f);
+
+        for (int i = 0; i < crowd; i++)
+            Assert.True(FlatDistance(agents[i].Transform.Position, ends[i]) < 1f, $"agent {i} is stuck at {agents[i].Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(-1.1f, -0.9f, 1)] // the next corner in plain sight: the held-off corner counts as passed
+    [InlineData(-1.1f, 1f, 0)] // behind the wall: walking straight there would cut through it
+    public void A_held_off_corner_is_passed_only_when_the_next_one_is_in_sight(float nextX, float nextZ, int expectedCorner)
+    {
+        var world = TestWorld.Create();
+        Surface();
+        Wall("wall", new Vector3(0, 1, 2), new Vector3(1, 2, 4));
+        // Speed 0 holds the agent off its corner just beside the wall's end.
+        var agent = Agent("walker", new Vector3(0.9f, 0, -0.2f), speed: 0f);
+        world.Step(frames: 1);
+        agent.AcceptPath([new Vector3(0.5f, 0, -0.6f), new Vector3(nextX, 0, nextZ), new Vector3(-1.1f, 0, 5f)]);
+
+        world.Step(frames: 10);
+
+        Assert.Equal(expectedCorner, agent.NextCornerIndex);
+    }
+
     [Fact]
     public void A_path_through_a_door_uses_the_gap()
     {

@@ -293,8 +293,19 @@ public sealed class ParticleSystem : Component, IRenderSlot
         return true;
     }
 
+    // Made with the system, so one a pool makes up front plays for the first time without allocating.
+    protected internal override void Awake() => SizeStore();
+
     /// <summary>Sizes the particle store to the current maximum (only when it changed) and seeds the generator once.</summary>
     private void Prepare()
+    {
+        SizeStore();
+        if (_seeded) return;
+        _random = new ParticleRandom(Seed != 0 ? Seed : Interlocked.Increment(ref s_seeds));
+        _seeded = true;
+    }
+
+    private void SizeStore()
     {
         int capacity = Math.Max(0, Main.MaxParticles);
         if (_particles.Length != capacity)
@@ -305,8 +316,5 @@ public sealed class ParticleSystem : Component, IRenderSlot
             _particles = resized;
         }
         if (_burstCycles.Length < Emission.BurstCount) _burstCycles = new int[Emission.BurstCount];
-        if (_seeded) return;
-        _random = new ParticleRandom(Seed != 0 ? Seed : Interlocked.Increment(ref s_seeds));
-        _seeded = true;
     }
 }

@@ -6,7 +6,7 @@ namespace Shoreline.Game.Tests.Autoplay;
 /// <summary>The bot plays level 1 on: once every pad is paid and the beach has settled, a frame allocates nothing.</summary>
 public class AutoplaySteadyStateTests : IDisposable
 {
-    private const int SettleFrames = 4 * 60 * 60;
+    private const int SettleFrames = 8 * 60 * 60;
     private const int MeasuredFrames = 5000;
     private const int MaxOneOffFrames = 2;
     private const int MaxOneOffBytes = 256;

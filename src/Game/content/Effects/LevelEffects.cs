@@ -30,8 +30,9 @@ internal static class LevelEffects
                 Entry(EffectIds.MoneyDrop, MoneyDrop.Build(t), startSize: 6, maxSize: 16),
                 Entry(EffectIds.FloatingText, FloatingText.Build(t), startSize: 3, maxSize: 8),
                 Entry(EffectIds.Splash, Splash.Build(t), startSize: 4, maxSize: 12),
-                // A room's dirt sparkles as it is cleaned: three rooms and a hired cleaner at work at once, made up front.
-                Entry(EffectIds.Sparkle, Sparkle.Build(t), startSize: 2, maxSize: 6, warmSize: 4),
+                // A room's dirt sparkles as it is cleaned: as many as the pool keeps are made up front, since
+                // the player and a cleaner finishing parts close together reach past four now and then.
+                Entry(EffectIds.Sparkle, Sparkle.Build(t), startSize: 2, maxSize: 6, warmSize: 6),
                 Entry(EffectIds.DustPuff, DustPuff.Build(t), startSize: 8, maxSize: 24),
                 Entry(EffectIds.UnlockPop, UnlockPop.Build(t), startSize: 2, maxSize: 4),
             ],

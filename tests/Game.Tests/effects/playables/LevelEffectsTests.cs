@@ -38,13 +38,17 @@ public class LevelEffectsTests : IDisposable
         world.StepUntilInLevel();
         world.Step(frames: 2);
         var pool = PlayableManager.GetPool(EffectIds.Sparkle)!;
-        Assert.Equal(4, pool.CountInactive);
+        Assert.Equal(6, pool.CountInactive);
 
-        for (int i = 0; i < 4; i++) pool.PlayAtPosition(Vector3.Zero);
+        // Their particles too are made up front: the first time each plays allocates nothing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 6; i++) pool.PlayAtPosition(Vector3.Zero);
+        world.Step(frames: 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var playing = PlayableFixture.Active<PlayablePooledParticleSystem>(world).Where(p => p.Name.StartsWith("Sparkle", StringComparison.Ordinal)).ToList();
-        Assert.Equal(4, playing.Count); // the warmed copies, alive in the level
-        Assert.Equal((4, 0), (pool.CountActive, pool.CountInactive));
+        Assert.Equal(6, playing.Count); // the warmed copies, alive in the level
+        Assert.Equal((6, 0), (pool.CountActive, pool.CountInactive));
     }
 
     [Fact]

@@ -35,24 +35,25 @@ public class Level1BeachBenchmark
 }
 
 /// <summary>
-/// A test beach of level 1's stations repeated side by side (1 and 10 sets, a customer cap of 12
-/// per set, arriving as often per set), run by hired workers (a cleaner for every cabin and a board
-/// carrier per set) and stand-in staff at every desk. Measured per frame after the warm-up; ten sets
-/// should cost at most ten times one.
+/// A test beach of 1 to 10 sets of level 1's stations (a customer cap of 12 per set, arriving as often
+/// per set), measured per frame after the warm-up. Each set does the same work on a beach of any size,
+/// so the cost a set should stay flat as sets are added; the warm-up prints how many customers each set
+/// served, to show it does.
 /// </summary>
 [MemoryDiagnoser]
 public class TestBeachBenchmark
 {
     private World _world = null!;
 
-    [Params(1, 10)]
+    [Params(1, 2, 5, 10)]
     public int Sets { get; set; }
 
     [GlobalSetup]
     public void SetUp()
     {
         _world = TestBeach.Build(Sets);
-        BeachWarmUp.Run(_world, expectedCustomers: 12 * Sets);
+        int served = BeachWarmUp.Run(_world, expectedCustomers: 12 * Sets);
+        Console.WriteLine($"// Test beach of {Sets} sets: {served / (float)Sets / (BeachWarmUp.Seconds / 60f):F2} customers served a set a minute during the warm-up");
     }
 
     [Benchmark(OperationsPerInvoke = BeachWarmUp.FramesPerOperation)]
@@ -74,7 +75,8 @@ internal static class BeachWarmUp
         for (int i = 0; i < FramesPerOperation; i++) world.Step(Frame);
     }
 
-    public static void Run(World world, int expectedCustomers)
+    /// <returns>How many customers were served.</returns>
+    public static int Run(World world, int expectedCustomers)
     {
         for (int i = 0; i < (int)(Seconds / Frame); i++) world.Step(Frame);
         int served = world.GetModule<BusinessTally>().CustomersServed;
@@ -82,6 +84,7 @@ internal static class BeachWarmUp
         if (served == 0 || alive < expectedCustomers * 3 / 4)
             throw new InvalidOperationException($"The beach is not busy after the warm-up: {served} served, {alive} of {expectedCustomers} customers in it.");
         if (world.Logger.ErrorCount > 0) throw new InvalidOperationException("The beach logged errors during the warm-up.");
+        return served;
     }
 
     public static List<T> Find<T>(World world) where T : class
@@ -93,21 +96,42 @@ internal static class BeachWarmUp
 }
 
 /// <summary>
-/// Level 1's stations repeated in rows of five, 30 m apart and 36 m between rows, each set with its own
-/// hired cleaners and board carrier, under one registry. A beach has one deposit its customers leave
-/// boards at and one way out for all of them, in the middle set, so walks stay short; a runner hands
-/// those boards round to the sets' own deposits, as if each set's customers had left them there.
+/// Level 1's stations repeated round a ring, each set facing the middle with its surf lanes, under one
+/// registry. The middle holds what a beach has only one of: the deposit customers leave boards at and the
+/// way out. Every set stands as far from it on a beach of one set as of ten, so its customers walk as far.
+/// What would send a set's customers to another set is made plentiful, so ten sets do ten times the work
+/// of one: six cabins and eight lanes a set (a customer takes the closest free room or place, however far)
+/// and boards for every customer. The staff's jobs are done in place: a stand-in at every desk, a stand-in
+/// cleaner at every part of every cabin, and a runner that hands the boards left in the middle straight
+/// back to the racks. Hired workers take the first job anywhere, so on a big beach the first few in the
+/// update order roam it all, and the beach would no longer be ten times one set.
 /// </summary>
 internal static class TestBeach
 {
-    private const float SetWidth = 30f;
-    private const float RowDepth = 36f;
-    private const int SetsPerRow = 5;
+    /// <summary>Room for ten sets round the ring, their surf clear of each other's.</summary>
+    private const float RingRadius = 70f;
+    private const int SetsOnRing = 10;
+    private const int Boards = 20;
 
-    /// <summary>Where the customers' deposit stands from the middle set's own deposit.</summary>
-    private static readonly Vector3 CustomersDepositOffset = new(3f, 0f, 0f);
+    /// <summary>A set's reach from its own origin: lanes and surf towards the middle (+Z), the entrance away.</summary>
+    private const float SetHalfWidth = 16f, SetInner = 22f, SetOuter = 14f;
 
-    private static Vector3 Offset(int set) => new(SetWidth * (set % SetsPerRow), 0f, RowDepth * (set / SetsPerRow));
+    /// <summary>Level 1's cabin row and the same row again on the other side of the set.</summary>
+    private static IEnumerable<ChangingCabin> Cabins() =>
+        Level1.Layout.Cabins.Concat(Level1.Layout.Cabins.Select(c => c with { At = c.At with { X = 12.5f }, Yaw = StationPads.CabinYaw(12.5f) }));
+
+    /// <summary>Level 1's lanes and as many again, further out on both sides.</summary>
+    private static IEnumerable<SurfLane> Lanes() =>
+        Level1.Layout.Lanes.Concat(new[] { -8.5f, -11.5f, 9.5f, 12.5f }.Select((x, i) => Level1.Layout.Lanes[i] with { At = Level1.Layout.Lanes[i].At with { X = x } }));
+
+    private static float Yaw(int set) => 360f * set / SetsOnRing;
+
+    /// <summary>Where a set stands: on the ring, its local +Z turned to the middle.</summary>
+    private static Vector3 Origin(int set)
+    {
+        float yaw = Yaw(set) * MathF.PI / 180f;
+        return -RingRadius * new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+    }
 
     public static World Build(int sets)
     {
@@ -136,55 +160,25 @@ internal static class TestBeach
         MoneyPoolBuilder.Build(root.Transform, economy);
         var business = BeachBusiness.Build(b, Level1.Layout.Business with
         {
-            StartingBoards = [(BoardItemKind.Surfboard.Name, 3)],
+            StartingBoards = [(BoardItemKind.Surfboard.Name, Boards)],
             CustomersAdditional = 4 * sets,
             // Ten sets take ten times the customers, so they come ten times as often.
             SpawnInterval = Level1.Layout.Business.SpawnInterval / sets,
         });
-        int columns = Math.Min(sets, SetsPerRow), rows = (sets + SetsPerRow - 1) / SetsPerRow;
-        var ground = b.Group("Ground", new Vector3(SetWidth * (columns - 1) * 0.5f, 0f, 0.75f + RowDepth * (rows - 1) * 0.5f)).GameObject;
-        ground.AddComponent<NavSurface>(s =>
-        {
-            s.Size = new Vector2(SetWidth * columns, 31f + RowDepth * (rows - 1));
-            s.ObstacleLayers = LayerMask.FromLayers(GameLayers.Obstacle);
-        });
+        Ground(b, sets);
 
         var templates = b.Group("Customer Templates");
         templates.GameObject.SetActive(false);
         var kinds = Level1.Customers.Select(c => Surfer.BuildTemplate(templates, c)).ToArray();
-        var deposits = new List<ItemDeposit>();
-        // Made before the workers, so a board left by a customer is handed on before any carrier sees it.
         var runner = b.Group("Board Runner");
-        ItemDeposit? designated = null;
-        Transform? exit = null;
-        int middle = Math.Min(sets - 1, SetsPerRow / 2);
-        for (int i = 0; i < sets; i++)
-        {
-            var at = b.Under(b.Group("Set " + i, Offset(i)));
-            var entrance = BeachEntrance.Build(at, Level1.Layout.Entrance);
-            var reception = ReceptionHut.Build(at, Level1.Layout.Receptions[0] with { Unlock = null, MoneyPileSaveKey = "money_" + i }, entrance.Spawn);
-            var rack = BoardStorage.Build(at, Level1.Layout.Rack with { Unlock = null }, economy.Money, business.Items);
-            foreach (var cabin in Level1.Layout.Cabins)
-            {
-                ChangingCabin.Build(at, cabin with { Unlock = null });
-                HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.Cleaner, At = new Vector3(-6f, 0f, cabin.At.Z) });
-            }
-            foreach (var lane in Level1.Layout.Lanes) SurfLane.Build(at, lane with { Unlock = null }, Level1.Beach.Ground.SeaLevel);
-            var deposit = BoardDeposit.Build(at, Level1.Layout.Deposit);
-            HiredWorker.Build(at, new HiredWorker { Kind = HiredWorkerKind.BoardCarrier, At = new Vector3(6f, 0f, 3.5f) });
-            b.Link(() => ReceptionHut.ServeFrom(reception, rack.Storage));
-            b.Link(() => Stand<Worker_Reception>(reception.Queue.DeskZone!, null));
-            deposits.Add(deposit.Deposit);
-            if (i == middle)
-            {
-                designated = BoardDeposit.Build(at, Level1.Layout.Deposit with { At = Level1.Layout.Deposit.At + CustomersDepositOffset }).Deposit;
-                exit = entrance.Exit;
-            }
-        }
+        var designated = BoardDeposit.Build(b, Level1.Layout.Deposit with { At = Vector3.Zero }).Deposit;
+        var exit = b.Group("Way Out", new Vector3(0f, 0f, 4f));
+        var racks = new List<ItemStorage>();
+        for (int i = 0; i < sets; i++) racks.Add(BuildSet(b, i, economy, business));
         runner.GameObject.AddComponent<BoardRunner>(r =>
         {
             r.Source = designated;
-            r.Deposits = deposits;
+            r.Racks = racks;
         });
         b.Link(() =>
         {
@@ -196,28 +190,72 @@ internal static class TestBeach
         new GameObject("SceneObjectsLoader").AddComponent<SceneObjectsLoader>();
     }
 
+    /// <summary>Walkable sand over the middle and every set, and no more.</summary>
+    private static void Ground(SceneBuilder b, int sets)
+    {
+        var min = new Vector2(-4f, -4f);
+        var max = new Vector2(4f, 8f);
+        for (int i = 0; i < sets; i++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(i) * MathF.PI / 180f);
+            foreach (var corner in new[] { new Vector3(-SetHalfWidth, 0f, -SetOuter), new Vector3(SetHalfWidth, 0f, -SetOuter), new Vector3(-SetHalfWidth, 0f, SetInner), new Vector3(SetHalfWidth, 0f, SetInner) })
+            {
+                var p = Origin(i) + Vector3.Transform(corner, turn);
+                min = Vector2.Min(min, new Vector2(p.X, p.Z));
+                max = Vector2.Max(max, new Vector2(p.X, p.Z));
+            }
+        }
+        var centre = (min + max) * 0.5f;
+        b.Group("Ground", new Vector3(centre.X, 0f, centre.Y)).GameObject.AddComponent<NavSurface>(s =>
+        {
+            s.Size = max - min;
+            s.ObstacleLayers = LayerMask.FromLayers(GameLayers.Obstacle);
+        });
+    }
+
+    private static ItemStorage BuildSet(SceneBuilder b, int i, EconomyAssets economy, BeachBusinessHandle business)
+    {
+        var at = b.Under(b.Group("Set " + i, Origin(i), Yaw(i)));
+        var entrance = BeachEntrance.Build(at, Level1.Layout.Entrance);
+        var reception = ReceptionHut.Build(at, Level1.Layout.Receptions[0] with { Unlock = null, MoneyPileSaveKey = "money_" + i }, entrance.Spawn);
+        var rack = BoardStorage.Build(at, Level1.Layout.Rack with { Unlock = null }, economy.Money, business.Items);
+        foreach (var cabin in Cabins())
+        {
+            var built = ChangingCabin.Build(at, cabin with { Unlock = null });
+            foreach (var part in built.Cleanables) b.Link(() => Stand<Worker_Cleaner>(part.Transform));
+        }
+        foreach (var lane in Lanes()) SurfLane.Build(at, lane with { Unlock = null }, Level1.Beach.Ground.SeaLevel);
+        b.Link(() => ReceptionHut.ServeFrom(reception, rack.Storage));
+        b.Link(() => Stand<Worker_Reception>(reception.Queue.DeskZone!));
+        return rack.Storage;
+    }
+
     /// <summary>A stand-in standing on the spot for good, with the one ability it lends the station.</summary>
-    private static void Stand<T>(Transform spot, Action<T>? configure) where T : Component, new()
+    private static void Stand<T>(Transform spot) where T : Component, new()
     {
         var go = new GameObject("Stand-in " + typeof(T).Name) { Layer = GameLayers.Character };
         go.Transform.Position = spot.Position;
         go.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
-        if (configure is null) go.AddComponent<T>();
-        else go.AddComponent(configure);
+        go.AddComponent<T>();
     }
 }
 
-/// <summary>Hands each board left at the customers' deposit to the next set's own deposit in turn, one a frame, flying.</summary>
+/// <summary>
+/// Hands each board left at the customers' deposit, one a frame, to the rack with fewest: customers come
+/// to the desk with the shortest queue, so sets use boards unevenly, and boards handed round in turn would
+/// gather at a few racks while the others stand empty.
+/// </summary>
 internal sealed class BoardRunner : Component
 {
     public ItemDeposit? Source;
-    public List<ItemDeposit> Deposits = new();
-    private int _next;
+    public List<ItemStorage> Racks = new();
 
     protected internal override void Update()
     {
-        if (Source is null || Deposits.Count == 0 || !Source.ItemHolder!.TryGetObject(out var board)) return;
-        Deposits[_next].Deposit(board);
-        _next = (_next + 1) % Deposits.Count;
+        if (Source is null || Racks.Count == 0 || !Source.ItemHolder!.TryGetObject(out var board)) return;
+        var fewest = Racks[0];
+        for (int i = 1; i < Racks.Count; i++)
+            if (Racks[i].ObjectCount < fewest.ObjectCount) fewest = Racks[i];
+        fewest.ReceiveItem(board);
     }
 }
